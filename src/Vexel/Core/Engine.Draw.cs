@@ -4,6 +4,8 @@ public sealed partial class Engine
 {
     private readonly List<Camera> _drawCameras = new();
     private readonly List<Renderer> _passRenderers = new();
+    private readonly List<Renderer> _drawOrder = new();
+    private long _drawOrderVersion = -1;
     private long[] _queueKeys = Array.Empty<long>();
     private Renderer[] _queueItems = Array.Empty<Renderer>();
 
@@ -117,47 +119,83 @@ public sealed partial class Engine
         if (!effect.IsEmpty) backend.DrawPostProcessing(effect);
     }
 
+    // The pass comes from the renderers in draw order, so it needs no sort of its own unless a renderer it takes
+    // changed queue since the order was made; then the order is made again and the pass put in it.
     private void CollectPass(Camera camera, in CameraView view)
     {
         _passRenderers.Clear();
+        int mask = camera.cullingMask;
+        if (mask == 0) return;
+        List<Renderer> order = DrawOrder();
         Vector3 forward = view.Rotation * Vector3.forward;
-        foreach (Renderer renderer in Renderers.Live)
+        camera.BeginCullPass();
+        bool inOrder = true;
+        foreach (Renderer renderer in order)
         {
             if (renderer.IsInInterface) continue;
-            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) == 0) continue;
-            // Read once: a renderer works its box out afresh on every read (a particle effect over all its
-            // particles).
-            Bounds bounds = renderer.bounds;
+            int layer = renderer.gameObject.layer;
+            if ((mask & (1 << layer)) == 0) continue;
+            Bounds bounds = renderer.CullBounds;
             if (!WithinClip(bounds, view, forward)) continue;
-            if (!camera.IsWithinCullDistance(renderer.gameObject.layer, bounds.center)) continue;
+            if (!camera.IsWithinPassCullDistance(layer, bounds.center)) continue;
             _passRenderers.Add(renderer);
+            inOrder &= renderer.RenderQueue == renderer.OrderedQueue;
         }
-        SortByQueue(_passRenderers);
+        if (inOrder) return;
+        _drawOrderVersion = -1;
+        DrawOrder();
+        SortBySlot(_passRenderers);
     }
 
-    // Sorted by queue, equal queues kept in the order the renderers were enabled in. A pass most often comes in
-    // order already and is only checked; otherwise each renderer is keyed by its queue and place, which makes
-    // every key distinct and so the order the same as a stable sort's, at a sort's cost rather than the
-    // insertion sort's moves over a crowd out of order.
-    private void SortByQueue(List<Renderer> renderers)
+    // The enabled renderers by queue, equal queues in the order they were enabled, made again when the set
+    // changes. Keying each by its queue and place makes every key distinct, so the order is a stable sort's.
+    private List<Renderer> DrawOrder()
+    {
+        RendererRegistry registry = Renderers;
+        List<Renderer> live = registry.Live;
+        if (_drawOrderVersion == registry.Version) return _drawOrder;
+        int count = live.Count;
+        EnsureSortRoom(count, live.Capacity);
+        for (int i = 0; i < count; i++)
+        {
+            Renderer renderer = live[i];
+            int queue = renderer.RenderQueue;
+            renderer.OrderedQueue = queue;
+            _queueKeys[i] = ((long)queue << 32) | (uint)i;
+            _queueItems[i] = renderer;
+        }
+        Array.Sort(_queueKeys, _queueItems, 0, count);
+        _drawOrder.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            Renderer renderer = _queueItems[i];
+            renderer.OrderSlot = i;
+            _drawOrder.Add(renderer);
+        }
+        Array.Clear(_queueItems, 0, count);
+        _drawOrderVersion = registry.Version;
+        return _drawOrder;
+    }
+
+    private void SortBySlot(List<Renderer> renderers)
     {
         int count = renderers.Count;
-        int i = 1;
-        while (i < count && renderers[i - 1].RenderQueue <= renderers[i].RenderQueue) i++;
-        if (i >= count) return;
-        if (_queueKeys.Length < count)
+        EnsureSortRoom(count, renderers.Capacity);
+        for (int i = 0; i < count; i++)
         {
-            _queueKeys = new long[renderers.Capacity];
-            _queueItems = new Renderer[renderers.Capacity];
-        }
-        for (i = 0; i < count; i++)
-        {
-            _queueKeys[i] = ((long)renderers[i].RenderQueue << 32) | (uint)i;
+            _queueKeys[i] = renderers[i].OrderSlot;
             _queueItems[i] = renderers[i];
         }
         Array.Sort(_queueKeys, _queueItems, 0, count);
-        for (i = 0; i < count; i++) renderers[i] = _queueItems[i];
+        for (int i = 0; i < count; i++) renderers[i] = _queueItems[i];
         Array.Clear(_queueItems, 0, count);
+    }
+
+    private void EnsureSortRoom(int count, int capacity)
+    {
+        if (_queueKeys.Length >= count) return;
+        _queueKeys = new long[capacity];
+        _queueItems = new Renderer[capacity];
     }
 
     /// <summary>False when a box lies wholly nearer than the near plane or beyond the far plane.</summary>

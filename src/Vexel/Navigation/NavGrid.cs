@@ -55,7 +55,11 @@ public sealed class NavGrid
             throw new ArgumentOutOfRangeException(nameof(area), $"Areas run from 0 to {MaxArea}.");
         int i = Index(x, z);
         (_areas[i], _heights[i]) = (area, height);
+        Version++;
     }
+
+    /// <summary>Rises with every change to a cell.</summary>
+    internal long Version { get; private set; }
 
     /// <summary>Whether the cell lies on the grid and its area bit is in mask.</summary>
     public bool IsWalkable(int x, int z, int mask)

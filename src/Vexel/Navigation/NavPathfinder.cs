@@ -8,6 +8,9 @@ namespace Vexel;
 public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
+    // Agents ask again and again for the walk between the same two cells (a destination re-set while they stand
+    // in one cell, many going for one goal); a walk between cells is kept here, found once.
+    private const int KeptWalks = 64;
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
@@ -18,7 +21,10 @@ public sealed class NavPathfinder
     private readonly bool[] _closed;
     private readonly NavOpenHeap _open;
     private readonly List<int> _cells = new();
+    private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
     private int _query;
+    private int _goalX;
+    private int _goalZ;
 
     /// <summary>A path finder over grid.</summary>
     public NavPathfinder(NavGrid grid)
@@ -27,6 +33,7 @@ public sealed class NavPathfinder
         int n = grid.cellCount;
         (_g, _parent, _seen, _closed) = (new float[n], new int[n], new int[n], new bool[n]);
         _open = new NavOpenHeap(n);
+        for (int i = 0; i < _kept.Length; i++) _kept[i] = new KeptWalk();
     }
 
     /// <summary>The grid searched.</summary>
@@ -42,12 +49,28 @@ public sealed class NavPathfinder
         path.ClearCorners();
         if (!Resolve(start, mask, 2, out int sx, out int sz, out bool startOn)) return false;
         if (!Resolve(end, mask, int.MaxValue, out int ex, out int ez, out bool endOn)) return false;
-        int goal = _grid.Index(ex, ez);
-        if (!Search(_grid.Index(sx, sz), goal, mask)) return false;
-        Vector3 first = startOn ? start : _grid.CellCenter(sx, sz);
-        Vector3 last = endOn ? end : _grid.CellCenter(ex, ez);
-        Smooth(goal, first, last, mask, path);
+        int from = _grid.Index(sx, sz), goal = _grid.Index(ex, ez);
+        KeptWalk walk = Walk(from, goal, mask);
+        if (!walk.Found) return false;
+        path.Add(startOn ? start : _grid.CellCenter(sx, sz));
+        foreach (Vector3 turn in walk.Turns) path.Add(turn);
+        path.Add(endOn ? end : _grid.CellCenter(ex, ez));
         return true;
+    }
+
+    // The walk between two cells depends on them, the mask and the grid alone: a kept one is what a search finds.
+    private KeptWalk Walk(int from, int goal, int mask)
+    {
+        // A fixed mix, not the process's seeded hash: the same walks meet in the same slots in every run.
+        uint slot = (uint)(from * 73856093 ^ goal * 19349663 ^ mask * 83492791) % KeptWalks;
+        KeptWalk walk = _kept[slot];
+        long version = _grid.Version;
+        if (walk.From == from && walk.Goal == goal && walk.Mask == mask && walk.GridVersion == version) return walk;
+        (walk.From, walk.Goal, walk.Mask, walk.GridVersion) = (from, goal, mask, version);
+        walk.Turns.Clear();
+        walk.Found = Search(from, goal, mask);
+        if (walk.Found) Smooth(goal, mask, walk.Turns);
+        return walk;
     }
 
     private bool Resolve(Vector3 point, int mask, int radius, out int x, out int z, out bool onCell)
@@ -61,9 +84,10 @@ public sealed class NavPathfinder
     {
         if (++_query == int.MaxValue) ResetStamps();
         _open.Clear();
-        Visit(start, 0f, -1);
-        _open.Push(start, Heuristic(start, goal));
         int w = _grid.width;
+        (_goalX, _goalZ) = (goal % w, goal / w);
+        Visit(start, 0f, -1);
+        _open.Push(start, Heuristic(start % w, start / w));
         while (_open.count > 0)
         {
             int current = _open.Pop();
@@ -75,23 +99,24 @@ public sealed class NavPathfinder
                 int nx = cx + StepX[d], nz = cz + StepZ[d];
                 if (!_grid.IsWalkable(nx, nz, mask)) continue;
                 if (d >= 4 && !(_grid.IsWalkable(nx, cz, mask) && _grid.IsWalkable(cx, nz, mask))) continue;
-                Relax(nz * w + nx, current, _g[current] + (d >= 4 ? Diagonal : 1f), goal);
+                Relax(nx, nz, current, _g[current] + (d >= 4 ? Diagonal : 1f));
             }
         }
         return false;
     }
 
-    private void Relax(int next, int from, float cost, int goal)
+    private void Relax(int x, int z, int from, float cost)
     {
+        int next = z * _grid.width + x;
         if (_seen[next] == _query)
         {
             if (_closed[next] || cost >= _g[next]) return;
             Visit(next, cost, from);
-            _open.PushOrDecrease(next, cost + Heuristic(next, goal));
+            _open.PushOrDecrease(next, cost + Heuristic(x, z));
             return;
         }
         Visit(next, cost, from);
-        _open.Push(next, cost + Heuristic(next, goal));
+        _open.Push(next, cost + Heuristic(x, z));
     }
 
     private void Visit(int cell, float cost, int from)
@@ -100,10 +125,10 @@ public sealed class NavPathfinder
         (_seen[cell], _g[cell], _parent[cell]) = (_query, cost, from);
     }
 
-    private float Heuristic(int a, int b)
+    // Octile distance to the goal of the search under way, from a cell's coordinates (no division per cell).
+    private float Heuristic(int x, int z)
     {
-        int w = _grid.width;
-        int dx = Math.Abs(a % w - b % w), dz = Math.Abs(a / w - b / w);
+        int dx = Math.Abs(x - _goalX), dz = Math.Abs(z - _goalZ);
         return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
     }
 
@@ -113,19 +138,29 @@ public sealed class NavPathfinder
         _query = 1;
     }
 
-    private void Smooth(int goal, Vector3 first, Vector3 last, int mask, NavMeshPath path)
+    // The corners between the walk's two ends.
+    private void Smooth(int goal, int mask, List<Vector3> turns)
     {
         _cells.Clear();
         for (int c = goal; c >= 0; c = _parent[c]) _cells.Add(c);
         _cells.Reverse();
-        path.Add(first);
         int anchor = 0;
         for (int i = 2; i < _cells.Count; i++)
         {
             if (NavLine.IsClear(_grid, _cells[anchor], _cells[i], mask)) continue;
             anchor = i - 1;
-            path.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
+            turns.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
         }
-        path.Add(last);
+    }
+
+    private sealed class KeptWalk
+    {
+        public int From = -1;
+        public int Goal;
+        public int Mask;
+        public long GridVersion;
+        public bool Found;
+        // Room from the start, as a path has, so that a slot's first walks allocate nothing in play.
+        public readonly List<Vector3> Turns = new(16);
     }
 }

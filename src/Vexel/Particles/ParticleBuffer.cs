@@ -31,11 +31,15 @@ public sealed class ParticleBuffer
             if (_count <= field) return;
             _count = field;
             _hasExtent = false;
+            Touch();
         }
     }
 
     /// <summary>The particles alive now.</summary>
     public int Count => _count;
+
+    /// <summary>Rises (never below 0) whenever the live particles or their box may have changed.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>Slots allocated so far.</summary>
     public int Capacity => _items.Length;
@@ -49,6 +53,7 @@ public sealed class ParticleBuffer
         if (_count >= Limit) return false;
         if (_count == _items.Length) Array.Resize(ref _items, Math.Min(Limit, Math.Max(FirstCapacity, _count * 2)));
         _items[_count++] = particle;
+        Touch();
         if (_hasExtent) Widen(ref _lo, ref _hi, particle);
         return true;
     }
@@ -57,6 +62,9 @@ public sealed class ParticleBuffer
     /// </summary>
     public void Step(float dt)
     {
+        // Nothing alive, nothing to change: an idle effect keeps its box.
+        if (_count == 0) return;
+        Touch();
         Span<Particle> items = _items.AsSpan(0, _count);
         Vector3 lo = Empty, hi = -Empty;
         // Survivors move up in runs: oldest first, the dead mostly lead, so the rest moves in one block copy
@@ -118,5 +126,8 @@ public sealed class ParticleBuffer
     {
         _count = 0;
         (_lo, _hi, _hasExtent) = (Empty, -Empty, true);
+        Touch();
     }
+
+    private void Touch() => Version = (Version + 1) & int.MaxValue;
 }

@@ -61,6 +61,9 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
+    // The box is the object's position and the particles' extent.
+    internal override int BoundsShape => _buffer.Version;
+
     /// <summary>Starts (or restarts) the system's run.</summary>
     public void Play()
     {

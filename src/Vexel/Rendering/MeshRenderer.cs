@@ -25,6 +25,9 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    // Worked out from the transform alone.
+    internal override int BoundsShape => 0;
+
     internal override void CopyEngineState(Component source)
     {
         base.CopyEngineState(source);

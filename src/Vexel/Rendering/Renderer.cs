@@ -52,6 +52,13 @@ public abstract class Renderer : Behaviour
     /// <summary>Where the engine's renderer registry holds this one; -1 while not enabled.</summary>
     internal int RegistrySlot = -1;
 
+    /// <summary>The queue this renderer had when the engine last put its renderers in draw order, and its place
+    /// in that order.</summary>
+    internal int OrderedQueue;
+
+    /// <inheritdoc cref="OrderedQueue"/>
+    internal int OrderSlot;
+
     /// <summary>The last frame a camera (or the interface, for one placed under a panel) drew it; -1 never.</summary>
     internal int DrawnFrame = -1;
 
@@ -59,6 +66,33 @@ public abstract class Renderer : Behaviour
     public bool isVisible => DrawnFrame == Engine.Timing.frameCount;
 
     internal abstract void Draw(IRenderBackend backend);
+
+    private Bounds _keptBounds;
+    private long _keptBoundsAt = -1;
+    private int _keptBoundsShape = -1;
+
+    /// <summary>
+    /// Rises whenever something besides the object's transform changes <see cref="bounds"/>; -1 (the default) for
+    /// a kind whose box is never kept, which is worked out again at every read.
+    /// </summary>
+    internal virtual int BoundsShape => -1;
+
+    /// <summary>
+    /// <see cref="bounds"/>, kept while neither the transform chain nor <see cref="BoundsShape"/> changed: the
+    /// same value bit for bit, since the box is worked out from those alone, read by each camera pass.
+    /// </summary>
+    internal Bounds CullBounds
+    {
+        get
+        {
+            int shape = BoundsShape;
+            if (shape < 0) return bounds;
+            long at = transform.NewestStampUpChain();
+            if (at != _keptBoundsAt || shape != _keptBoundsShape)
+                (_keptBounds, _keptBoundsAt, _keptBoundsShape) = (bounds, at, shape);
+            return _keptBounds;
+        }
+    }
 
     internal override void CopyEngineState(Component source)
     {

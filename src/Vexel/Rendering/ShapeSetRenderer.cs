@@ -31,6 +31,7 @@ public sealed class ShapeSetRenderer : Renderer
     private ShapePart[] _parts = [];
     private Vector3 _localCentre;
     private float _localRadius;
+    private int _boundsShape;
 
     /// <summary>Added with <see cref="GameObject.AddComponent{T}"/>.</summary>
     private ShapeSetRenderer()
@@ -61,12 +62,15 @@ public sealed class ShapeSetRenderer : Renderer
         }
     }
 
+    internal override int BoundsShape => _boundsShape;
+
     internal override void CopyEngineState(Component source)
     {
         base.CopyEngineState(source);
         var from = (ShapeSetRenderer)source;
         // The array is never written after it is set: copies share it.
         (_parts, _localCentre, _localRadius) = (from._parts, from._localCentre, from._localRadius);
+        _boundsShape++;
     }
 
     internal override void Draw(IRenderBackend backend)
@@ -88,6 +92,7 @@ public sealed class ShapeSetRenderer : Renderer
     // A sphere around the parts' own bounding spheres (half a unit shape's diagonal, a capsule's 2 tall included).
     private void Measure()
     {
+        _boundsShape++;
         if (_parts.Length == 0)
         {
             (_localCentre, _localRadius) = (Vector3.zero, 0f);

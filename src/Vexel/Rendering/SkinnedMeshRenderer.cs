@@ -46,6 +46,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    // Worked out from the transform alone.
+    internal override int BoundsShape => 0;
+
     internal override void CopyEngineState(Component source)
     {
         base.CopyEngineState(source);

@@ -15,6 +15,7 @@ public sealed class TrailRenderer : Renderer
     private readonly float[] _times = new float[MaxPoints];
     private int _first;
     private int _count;
+    private int _boundsShape;
 
     private TrailRenderer()
     {
@@ -44,6 +45,7 @@ public sealed class TrailRenderer : Renderer
     {
         _first = 0;
         _count = 0;
+        _boundsShape++;
     }
 
     /// <summary>A box around the points, or the object's position when there are none.</summary>
@@ -56,6 +58,8 @@ public sealed class TrailRenderer : Renderer
             return box;
         }
     }
+
+    internal override int BoundsShape => _boundsShape;
 
     internal override void CopyEngineState(Component source)
     {
@@ -76,12 +80,14 @@ public sealed class TrailRenderer : Renderer
         _points[slot] = at;
         _times[slot] = now;
         _count++;
+        _boundsShape++;
     }
 
     private void Drop()
     {
         _first = (_first + 1) % MaxPoints;
         _count--;
+        _boundsShape++;
     }
 
     internal override void Draw(IRenderBackend backend)

@@ -76,4 +76,40 @@ public sealed class NavPathfinderTests
         Assert.True(finder.FindPath(Cell(0, 0), Cell(4, 2), -1, _path));
         Assert.Equal(Cell(4, 2), _path.corners[^1]);
     }
+
+    // One finder asked again and again (the same cells from other points, other masks, more pairs than it keeps)
+    // answers as a fresh finder does, and a changed cell changes its answer.
+    [Fact]
+    public void RepeatedQueriesMatchAFreshSearchAndFollowAChangedCell()
+    {
+        var grid = Grid(
+            "..........",
+            ".####.###.",
+            "...3334444",
+            ".#.33.4.4.",
+            "..........");
+        var finder = new NavPathfinder(grid);
+        var random = new System.Random(3);
+        for (int i = 0; i < 400; i++)
+        {
+            Vector3 from = Near(random, random.Next(10), random.Next(5));
+            Vector3 to = Near(random, random.Next(10), random.Next(5));
+            int mask = random.Next(2) == 0 ? -1 : 15;
+            Assert.Equal(Corners(new NavPathfinder(grid), from, to, mask), Corners(finder, from, to, mask));
+        }
+        Vector3[] before = Corners(finder, Cell(0, 0), Cell(9, 0), -1);
+        grid.SetCell(5, 0, NavGrid.NotWalkable, 0f);
+        Vector3[] after = Corners(finder, Cell(0, 0), Cell(9, 0), -1);
+        Assert.Equal(Corners(new NavPathfinder(grid), Cell(0, 0), Cell(9, 0), -1), after);
+        Assert.NotEqual(before, after);
+    }
+
+    private static Vector3 Near(System.Random random, int x, int z) =>
+        new(x + (float)random.NextDouble(), 0f, z + (float)random.NextDouble());
+
+    private static Vector3[] Corners(NavPathfinder finder, Vector3 from, Vector3 to, int mask)
+    {
+        var path = new NavMeshPath();
+        return finder.FindPath(from, to, mask, path) ? path.corners.ToArray() : [];
+    }
 }

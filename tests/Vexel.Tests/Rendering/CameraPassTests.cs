@@ -43,6 +43,66 @@ public sealed class CameraPassTests : EngineTestBase
         Assert.Equal(expected, drawn);
     }
 
+    // No renderer comes or goes between the frames, so only the queues tell the pass its order is out of date.
+    [Theory]
+    [InlineData(new[] { 2000, 2000, 3000, 3000 }, new[] { 3000, 2000, 2000, 3000 })]
+    [InlineData(new[] { 1000, 2000, 3000, 4000, 2000 }, new[] { 4000, 2000, 3000, 1000, 2000 })]
+    public void AQueueChangedBetweenFramesReordersThePass(int[] before, int[] after)
+    {
+        new GameObject("Camera").AddComponent<Camera>().farClipPlane = 100f;
+        MeshRenderer[] shapes = Enumerable.Range(0, before.Length).Select(i => Shape(PrimitiveType.Cube, 10f + i))
+            .ToArray();
+        for (int i = 0; i < shapes.Length; i++) shapes[i].material.renderQueue = before[i];
+        Engine.Step(1f / 60f);
+        for (int i = 0; i < shapes.Length; i++) shapes[i].material.renderQueue = after[i];
+        Engine.Step(1f / 60f);
+        float[] drawn = Recording.Commands.OfType<RecordingRenderBackend.MeshDraw>()
+            .Select(m => m.Placement.Position.z - 10f).ToArray();
+        float[] expected = Enumerable.Range(0, after.Length).OrderBy(i => after[i]).Select(i => (float)i).ToArray();
+        Assert.Equal(expected, drawn);
+    }
+
+    // Boxes are kept between passes: each must still follow a parent's move, a new set of parts, particles
+    // coming and going.
+    [Fact]
+    public void KeptBoxesFollowWhatMovesOrReshapesThem()
+    {
+        Camera camera = new GameObject("Camera").AddComponent<Camera>();
+        (camera.nearClipPlane, camera.farClipPlane) = (1f, 50f);
+        var parent = new GameObject("Parent");
+        parent.transform.position = new Vector3(0f, 0f, 10f);
+        MeshRenderer child = Shape(PrimitiveType.Cube, 10f);
+        child.transform.SetParent(parent.transform, true);
+        var set = new GameObject("Set").AddComponent<ShapeSetRenderer>();
+        // Behind the camera, out of sight until its parts reach past the near plane.
+        set.transform.position = new Vector3(0f, 0f, -5f);
+        set.parts = [ShapePart.Tint("small", PrimitiveType.Sphere, Vector3.zero, Vector3.one)];
+        var effect = new GameObject("Effect").AddComponent<ParticleSystem>();
+        effect.transform.position = new Vector3(0f, 0f, 80f);
+        effect.main.startLifetime = 10f;
+        Renderer[] all = [child, set, effect];
+
+        bool[] first = Frame(all);
+        parent.transform.position = new Vector3(0f, 0f, 80f);
+        set.parts = [ShapePart.Tint("large", PrimitiveType.Sphere, Vector3.zero, new Vector3(30f, 30f, 30f))];
+        effect.Emit(new ParticleSystem.EmitParams { position = new Vector3(0f, 0f, 10f) }, 2);
+        bool[] second = Frame(all);
+        parent.transform.position = new Vector3(0f, 0f, 20f);
+        set.parts = [];
+        effect.Clear();
+        bool[] third = Frame(all);
+
+        Assert.Equal([true, false, false], first);
+        Assert.Equal([false, true, true], second);
+        Assert.Equal([true, false, false], third);
+    }
+
+    private bool[] Frame(Renderer[] renderers)
+    {
+        Engine.Step(1f / 60f);
+        return renderers.Select(r => r.isVisible).ToArray();
+    }
+
     [Fact]
     public void RenderersSwitchedOffAreNotDrawnAndSwitchedBackOnDrawAfterTheOthers()
     {

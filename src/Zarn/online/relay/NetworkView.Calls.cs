@@ -13,6 +13,12 @@ public sealed partial class NetworkView
     private readonly List<Vexel.Component> _components = new();
     private readonly List<RemoteCallBinding> _found = new();
     private int _receiversVersion = -1;
+    // The names last asked for, by reference, with their receivers: a caller passes the same literal each time,
+    // so most calls find theirs here without hashing the name. Emptied whenever the table is refreshed.
+    private readonly string?[] _recentNames = new string?[RecentNames];
+    private readonly RemoteCallBinding[][] _recentReceivers = new RemoteCallBinding[RecentNames][];
+    private int _recentNext;
+    private const int RecentNames = 4;
 
     /// <summary>Sends the call to <see cref="defaultTarget"/>; a call to all runs here before this returns.</summary>
     public void RPC(string name) => RPC(name, defaultTarget);
@@ -67,11 +73,21 @@ public sealed partial class NetworkView
     internal RemoteCallBinding[] ReceiversOf(string name)
     {
         if (_receiversVersion != gameObject.ComponentsVersion) RefreshReceivers();
-        if (_receivers.TryGetValue(name, out var kept)) return kept;
-        FindReceivers(name);
-        // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with them.
-        if (_found.Count == 0) return [];
-        return _receivers[name] = _found.ToArray();
+        for (int i = 0; i < RecentNames; i++)
+        {
+            if (ReferenceEquals(_recentNames[i], name)) return _recentReceivers[i];
+        }
+        if (!_receivers.TryGetValue(name, out var kept))
+        {
+            FindReceivers(name);
+            // A name no receiver takes is not kept: a peer may send any name, and the table must not grow with
+            // them.
+            if (_found.Count == 0) return [];
+            kept = _receivers[name] = _found.ToArray();
+        }
+        (_recentNames[_recentNext], _recentReceivers[_recentNext]) = (name, kept);
+        _recentNext = (_recentNext + 1) % RecentNames;
+        return kept;
     }
 
     /// <summary>Looks up now every call name the object's components take and compiles their receivers' invokers,
@@ -93,6 +109,8 @@ public sealed partial class NetworkView
     private void RefreshReceivers()
     {
         _receiversVersion = gameObject.ComponentsVersion;
+        Array.Clear(_recentNames);
+        Array.Clear(_recentReceivers);
         // Removing an entry or changing a value in place leaves the walk over the table valid.
         foreach ((string name, _) in _receivers)
         {

@@ -153,4 +153,27 @@ public sealed class ReceiverTableTests : IDisposable
         var third = _view.gameObject.AddComponent<Receiver>();
         Assert.Same(third, Assert.Single(_view.ReceiversOf("Reset")).Component);
     }
+
+    // Names are remembered by reference for the next call: a copy of a name, a name taken by nothing and more
+    // names in turn than are remembered must each still find what the table holds.
+    [Fact]
+    public void EveryNameFindsItsReceiversHoweverItIsSpelledOrInterleaved()
+    {
+        string[] names = ["Hit", "Push", "Graph", "Over", "Reset", "Launch", "Keep", "Nobody"];
+        var expected = names.ToDictionary(n => n, n => _view.ReceiversOf(n));
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (string name in names)
+            {
+                foreach (string asked in new[] { name, name, new string(name.AsSpan()), names[0], name })
+                {
+                    var found = _view.ReceiversOf(asked);
+                    if (found.Length == 0) Assert.Empty(expected[asked]);
+                    else Assert.Same(expected[asked], found);
+                }
+            }
+        }
+        Assert.Empty(expected["Nobody"]);
+        Assert.All(names[..^1], n => Assert.Single(expected[n]));
+    }
 }
