@@ -87,7 +87,7 @@ public abstract class Renderer : Behaviour
         {
             int shape = BoundsShape;
             if (shape < 0) return bounds;
-            long at = transform.NewestStampUpChain();
+            long at = transform.PoseStamp;
             if (at != _keptBoundsAt || shape != _keptBoundsShape)
                 (_keptBounds, _keptBoundsAt, _keptBoundsShape) = (bounds, at, shape);
             return _keptBounds;
