@@ -36,6 +36,12 @@ internal sealed class ColliderShape : RigidBodyShape
     private bool _isMoved;
     private bool _isFiling;
     private bool _isSized;
+    // The true box last worked out and the pose it was for: filing asks for the box of the pose the sync has just
+    // boxed, and working it out again gives the same bits.
+    private JBoundingBox _poseBox;
+    private JQuaternion _poseBoxOrientation;
+    private JVector _poseBoxPosition;
+    private bool _hasPoseBox;
 
     public ColliderShape(Collider owner, ColliderForm form)
     {
@@ -66,6 +72,7 @@ internal sealed class ColliderShape : RigidBodyShape
     /// <summary>Sets the form in body space: half extents (box), radius, half the straight part (capsule).</summary>
     public void SetGeometry(JVector halfExtents, float radius, float halfLength, JVector centre, JQuaternion turn)
     {
+        _hasPoseBox = false;
         _centre = centre;
         _turn = turn;
         bool turned = turn.W < 0.9999999f && turn.W > -0.9999999f;
@@ -132,8 +139,19 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (_isMoved) MovedBoundingBox(orientation, position, out box);
-        else _primitive.CalculateBoundingBox(orientation, position, out box);
+        if (_hasPoseBox && SameBits(orientation, _poseBoxOrientation) && SameBits(position, _poseBoxPosition))
+        {
+            box = _poseBox;
+        }
+        else
+        {
+            if (_isMoved) MovedBoundingBox(orientation, position, out box);
+            else _primitive.CalculateBoundingBox(orientation, position, out box);
+            _poseBox = box;
+            _poseBoxOrientation = orientation;
+            _poseBoxPosition = position;
+            _hasPoseBox = true;
+        }
         if (!_isFiling) return;
         var margin = new JVector(FilingMargin);
         box = new JBoundingBox(box.Min - margin, box.Max + margin);
@@ -162,6 +180,18 @@ internal sealed class ColliderShape : RigidBodyShape
         }
         box = new JBoundingBox(centre - reach, centre + reach);
     }
+
+    // Bit for bit, so a signed zero or a NaN never takes another pose's box.
+    private static bool SameBits(in JVector a, in JVector b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(in JQuaternion a, in JQuaternion b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+            && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static JVector Abs(in JVector v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

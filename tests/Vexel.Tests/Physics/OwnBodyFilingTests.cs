@@ -55,6 +55,28 @@ public sealed class OwnBodyFilingTests : EngineTestBase
         Near(start.center + new Vector3(0.8f, 0f, 0f), collider.bounds.center);
     }
 
+    // The box worked out for a pose is kept for filing at that pose: a new size there must still be filed anew.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResizeInPlaceFilesTheGrownBoxAroundTheNewSize(bool turned)
+    {
+        BoxCollider box = PhysicsBuild.Box("Box", new Vector3(0f, 2f, 0f), Vector3.one);
+        if (turned) box.transform.rotation = Quaternion.Euler(0f, 30f, 20f);
+        PhysicsBuild.Ball("Ball", new Vector3(50f, 0.5f, 0f));
+        Engine.Step(Step);
+
+        box.size = new Vector3(4f, 1f, 1f);
+        Engine.Step(Step);
+
+        JBoundingBox truth = box.Shape.WorldBoundingBox;
+        Assert.True(truth.Max.X - truth.Min.X > 3f);
+        TreeBox filed = FiledBox(box);
+        var margin = new JVector(ColliderShape.FilingMargin);
+        Near((truth.Min - margin).ToV(), filed.Min.ToV());
+        Near((truth.Max + margin).ToV(), filed.Max.ToV());
+    }
+
     [Fact]
     public void ABallPassingInsideTheMarginButClearOfTheTrueBoxNeverTouchesIt()
     {
