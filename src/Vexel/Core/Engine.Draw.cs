@@ -58,6 +58,9 @@ public sealed partial class Engine
             _drawCameras[j + 1] = moving;
         }
         Interface.CollectModels(Renderers.Live, Renderers.Version);
+        // An order made before the set changed is only rebuilt by the next pass that asks: with no camera drawing
+        // the world (the menu after a battle) it would keep every renderer of the battle, and its scene, alive.
+        if (_drawOrderVersion != Renderers.Version) _drawOrder.Clear();
         if (DrawsWorld)
         {
             foreach (Camera camera in _drawCameras) RenderCamera(camera);

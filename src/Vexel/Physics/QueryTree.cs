@@ -83,6 +83,14 @@ internal sealed class QueryTree
         _proxies.RemoveAt(last);
         proxy.Index = -1;
         _isStale = true;
+        // The built leaves are read only after the next build, which copies them afresh; until then they would keep
+        // the collider that left, and its whole scene with it, alive: a tree no query asks again (a layer only one
+        // battle used) held every battle before.
+        if (_leafCount > 0)
+        {
+            Array.Clear(_work, 0, _leafCount);
+            _leafCount = 0;
+        }
     }
 
     /// <summary>The leaf's grown box was set anew: the boxes above it follow, or the tree is marked for a new
@@ -122,8 +130,6 @@ internal sealed class QueryTree
         _isStale = false;
         _refits = 0;
         int count = _proxies.Count;
-        // The leaves would otherwise keep colliders that left alive until the tree grows to their places again.
-        if (_leafCount > count) Array.Clear(_work, count, _leafCount - count);
         _leafCount = count;
         if (count == 0) return;
         _proxies.CopyTo(_work);
