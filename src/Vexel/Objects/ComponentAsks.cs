@@ -36,13 +36,21 @@ internal struct ComponentAsks
     {
         if (_version != version)
         {
+            Forget();
             _version = version;
-            _count = 0;
-            _next = 0;
         }
         _slots[_next] = new Slot(type, found);
         _next = (_next + 1) % SlotCount;
         if (_count < SlotCount) _count++;
+    }
+
+    /// <summary>Drops every answer. Answers of an old version are never given, but held they would keep
+    /// components (and all they reach) of objects long destroyed alive.</summary>
+    public void Forget()
+    {
+        _slots = default;
+        _count = 0;
+        _next = 0;
     }
 
     private const int SlotCount = 4;

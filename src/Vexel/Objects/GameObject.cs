@@ -267,6 +267,9 @@ public sealed partial class GameObject : EngineObject
         }
         foreach (Component component in _components) component.MarkDestroyed();
         ComponentsForChange().Clear();
+        // Whatever still holds the dead object must not hold what it once found through it.
+        _ownAsks.Forget();
+        _parentAsks.Forget();
         ComponentsVersion++;
         Engine.ComponentVersion++;
         IsDestroyed = true;

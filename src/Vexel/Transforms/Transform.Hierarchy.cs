@@ -39,6 +39,8 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         if (_isChainStale) return;
         _isChainStale = true;
+        // An ask up the chain freshens it first, so a stale transform has no answers kept since it went stale.
+        gameObject.ForgetParentAsks();
         List<Transform> children = _children;
         for (int i = 0; i < children.Count; i++) children[i]?.MarkChainStale();
     }

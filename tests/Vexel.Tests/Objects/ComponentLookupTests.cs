@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexel.Tests.Support;
 
 namespace Vexel.Tests.Objects;
@@ -121,6 +122,44 @@ public sealed class ComponentLookupTests : EngineTestBase
             AssertEveryAnswerMatchesTheLists();
             _leaf.AddComponent<Alpha>();
         }
+    }
+
+    // A pooled object asked for the unit above it, then parked elsewhere, must not keep that unit alive after it
+    // is destroyed; nor may an object keep its own component destroyed alone.
+    [Theory]
+    [InlineData("moved away, old parent destroyed")]
+    [InlineData("own component destroyed")]
+    public void ForgottenAnswersDoNotKeepWhatTheyFound(string change)
+    {
+        WeakReference found = AskThenLetGo(change);
+        Engine.Step(0.02f);
+        for (int i = 0; i < 3 && found.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(found.IsAlive, "a kept answer holds a destroyed component");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AskThenLetGo(string change)
+    {
+        var holder = Build("Holder", typeof(Alpha), typeof(Beta), typeof(Gamma));
+        var parked = Build("Parked", typeof(Delta), typeof(Epsilon), typeof(Zeta));
+        parked.transform.SetParent(holder.transform, false);
+        Theta asked = holder.AddComponent<Theta>();
+        Assert.Same(asked, parked.GetComponentInParent<Theta>());
+        Assert.Same(asked, holder.GetComponent<Theta>());
+        if (change == "own component destroyed")
+        {
+            EngineObject.DestroyImmediate(asked);
+        }
+        else
+        {
+            parked.transform.SetParent(_elsewhere.transform, false);
+            EngineObject.DestroyImmediate(holder);
+        }
+        return new WeakReference(asked);
     }
 
     [Fact]

@@ -16,45 +16,47 @@ public sealed partial class Projectile
         alreadyTriggered = true;
         if (!isMine) return;
         ScanForShootables(pos);
-        // Taken before the impact: the end parks this copy.
+        // Taken before the impact: the end parks this copy, which lets go of its owner and manager.
         Vector3 at = body ? body!.position : transform.position;
         float yaw = (body ? body!.rotation : transform.rotation).eulerAngles.y;
         Vector3 position = transform.position;
-        if (manager) manager!.Impact(this, position, false);
+        var (launcher, maker) = (owner, manager);
+        bool refocus = isGuidedProjectile && shallRefocusOnPlayer;
+        if (maker) maker!.Impact(this, position, false);
         else Log.Error("Projecile " + gameObject.name + " not referenced");
-        SpawnSubProjectiles(at, yaw);
-        SpawnBots(position, transform.rotation.eulerAngles.y);
-        if (!isGuidedProjectile || !shallRefocusOnPlayer) return;
-        if (gameplayManager && owner) gameplayManager!.ControlCharacter(owner!);
+        SpawnSubProjectiles(maker, launcher, at, yaw);
+        SpawnBots(launcher, position, transform.rotation.eulerAngles.y);
+        if (!refocus) return;
+        if (gameplayManager && launcher) gameplayManager!.ControlCharacter(launcher!);
         if (gameplayManager) gameplayManager!.controlledProjectile = null;
     }
 
-    private void SpawnSubProjectiles(Vector3 at, float yaw)
+    private void SpawnSubProjectiles(ProjectileManager? maker, Unit? launcher, Vector3 at, float yaw)
     {
         int n = numberToSpawn;
         var template = onExplosionSpawnPrefab;
-        if (!template || n <= 0 || !manager || !template!.GetComponentInChildren<Projectile>(true)) return;
-        int ownerId = owner ? owner!.viewID : Shootable.NoShooterId;
+        if (!template || n <= 0 || !maker || !template!.GetComponentInChildren<Projectile>(true)) return;
+        int ownerId = launcher ? launcher!.viewID : Shootable.NoShooterId;
         for (int j = 0; j < n; j++)
         {
             float theta = j * (360f / n) * Mathf.Deg2Rad;
             var offset = new Vector3(MathF.Cos(theta), 0.2f, MathF.Sin(theta));
             // Whole-number division for the yaw step: seven pieces turn by 51 degrees each.
             var rotation = Quaternion.Euler(0f, yaw + j * (360 / n), 0f);
-            manager!.Instantiate(template.name, at + offset, rotation, ownerId);
+            maker!.Instantiate(template.name, at + offset, rotation, ownerId);
         }
     }
 
-    private void SpawnBots(Vector3 at, float yaw)
+    private void SpawnBots(Unit? launcher, Vector3 at, float yaw)
     {
         int n = numberToSpawn;
-        if (string.IsNullOrEmpty(spawnClass) || n <= 0 || !owner) return;
-        int level = owner!.model?.level ?? 0;
+        if (string.IsNullOrEmpty(spawnClass) || n <= 0 || !launcher) return;
+        int level = launcher!.model?.level ?? 0;
         for (int i = 0; i < n; i++)
         {
             float theta = i * (360f / n) * Mathf.Deg2Rad;
             var place = at + new Vector3(MathF.Cos(theta), 0.2f, MathF.Sin(theta));
-            BotSpawns.Spawn(new BotSpawnRequest(spawnClass, owner.teamSide, level, owner.viewID, place,
+            BotSpawns.Spawn(new BotSpawnRequest(spawnClass, launcher.teamSide, level, launcher.viewID, place,
                 Quaternion.Euler(0f, yaw, 0f)));
         }
     }
@@ -72,14 +74,25 @@ public sealed partial class Projectile
         Recycle();
     }
 
-    /// <summary>Parks the copy in the pool "Projectiles" and switches its ignored collisions back on.</summary>
+    /// <summary>Parks the copy in the pool "Projectiles", switches its ignored collisions back on and lets go of
+    /// its launch's units.</summary>
     public void Recycle()
     {
         gameObject.Recycle(PoolName, PoolCapacity);
-        if (!selfCollider) return;
-        foreach (var collider in ignoredCollider)
+        if (selfCollider)
         {
-            if (collider) Physics.IgnoreCollision(collider, selfCollider!, false);
+            foreach (var collider in ignoredCollider)
+            {
+                if (collider) Physics.IgnoreCollision(collider, selfCollider!, false);
+            }
         }
+        // A parked copy holds nothing of its launch: the pool outlives battles, and what it held (its owner, its
+        // manager, what it touched) would keep a finished battle's units alive until the copy's next launch.
+        ignoredCollider.Clear();
+        touchedShootables.Clear();
+        owner = null;
+        manager = null;
+        directHitShootable = null;
+        scannedShootable = null;
     }
 }

@@ -118,6 +118,8 @@ public sealed class UI_ShooterIndicator : Behaviour
     private void Recycle()
     {
         IsShowing = false;
+        // A parked marker holds no unit: the battle it pointed into is over, or its unit may be gone.
+        target = null;
         if (this) gameObject.Recycle(HUDManager.ShooterIndicatorPool, HUDManager.ConfirmPoolCapacity);
     }
 }
