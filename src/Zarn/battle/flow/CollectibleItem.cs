@@ -95,6 +95,8 @@ public sealed class CollectibleItem : Behaviour
         _touching.Clear();
         for (int i = 0; i < count; i++)
             if (_overlaps[i].GetComponentInParent<Shootable>() is { } shootable) _touching.Add(shootable);
+        // The arena outlives its battles: a collider left in the buffer would keep its battle's units alive.
+        Array.Clear(_overlaps, 0, count);
         foreach (Shootable shootable in _touching)
             if (!_inside.Contains(shootable) && shootable) OnContact(shootable);
         (_inside, _touching) = (_touching, _inside);
