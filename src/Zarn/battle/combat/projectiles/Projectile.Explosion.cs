@@ -92,6 +92,7 @@ public sealed partial class Projectile
         touchedShootables.Clear();
         owner = null;
         manager = null;
+        onExplosionCallback = null;
         if (_ownModel) hitEffectModel.shooter = null;
         directHitShootable = null;
         scannedShootable = null;

@@ -88,6 +88,27 @@ public sealed class ProjectileCycleTests : IDisposable
         Assert.Same(first, again);
     }
 
+    // The pool outlives battles: a parked copy that still named its owner, its manager or whom it touched kept a
+    // finished battle's units alive until it flew again.
+    [Theory]
+    [InlineData("Fuse")]
+    [InlineData("Drop")]
+    public void AParkedCopyHoldsNothingOfItsLaunch(string name)
+    {
+        var target = _arena.Place(TEAM_SIDE.RED, 0f);
+        Projectile projectile = _manager.Instantiate(name, At, Quaternion.identity, _owner.viewID, null, _ => { })!;
+        projectile.touchedShootables.Add(target);
+        Assert.Same(_owner, projectile.owner);
+        Assert.NotEmpty(projectile.ignoredCollider);
+        FramesUntilEnded(projectile);
+        Assert.Null(projectile.owner);
+        Assert.Null(projectile.manager);
+        Assert.Null(projectile.onExplosionCallback);
+        Assert.Null(projectile.hitEffectModel.shooter);
+        Assert.Empty(projectile.touchedShootables);
+        Assert.Empty(projectile.ignoredCollider);
+    }
+
     /// <summary>Counts the frames until a step routine's time wait resumes.</summary>
     private sealed class FrameClock : Behaviour
     {

@@ -184,7 +184,7 @@ public sealed class HUDManagerConfirmTests : IDisposable
     }
 
     [Fact]
-    public void AMarkerFadesAfterASecondAndGoesBackToItsPoolAt1Point6Seconds()
+    public void AMarkerFadesAfterASecondAndGoesBackToItsPoolAt1Point6SecondsLettingGoOfItsUnit()
     {
         UI_ShooterIndicator marker = Indicate(new Vector3(0f, 0f, -5f), 10f);
         CanvasImage picture = marker.transform.Find(UI_ShooterIndicator.PictureName)!.GetComponent<CanvasImage>()!;
@@ -196,6 +196,8 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Assert.InRange(picture.alpha, 0.01f, alpha - 0.01f);
         _world.Step(1, Frame);
         Assert.NotSame(Reticle, marker.transform.parent);
+        // Parked, it names no unit: the pool outlives the battle.
+        Assert.Null(marker.target);
     }
 
     // The marker's fade is made once and run again: a marker taken back from its pool after its fade ended starts
