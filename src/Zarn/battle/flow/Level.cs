@@ -101,9 +101,11 @@ public sealed partial class Level : Behaviour
         if (GameplayManager.Instance is { } gameplay) gameplay.GameState = GAMESTATES.LEVEL_IS_LOADED;
     }
 
-    /// <summary>Makes every objective below the level whole again, inactive ones included.</summary>
+    /// <summary>Makes every objective below the level whole again, inactive ones included, and lets their
+    /// receivers forget the last shooter: the arena outlives the battle, and that unit with it all.</summary>
     public void Reset()
     {
         foreach (ObjectiveItem objective in GetComponentsInChildren<ObjectiveItem>(true)) objective.Reset();
+        foreach (RPCWrapper receiver in GetComponentsInChildren<RPCWrapper>(true)) receiver.otherUnit = null;
     }
 }

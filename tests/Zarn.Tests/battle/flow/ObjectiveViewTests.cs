@@ -31,6 +31,26 @@ public sealed class ObjectiveViewTests : IDisposable
         Assert.Equal(NetworkManager.FirstObjectiveViewId, a.Gameplay.level.blueSide!.objectives[0].viewID);
     }
 
+    // The arena stays loaded between battles: an objective's receiver that kept its last shooter kept that
+    // battle's units, teams and projectiles alive.
+    [Fact]
+    public void TheArenasResetLeavesNoObjectiveNamingAShooter()
+    {
+        var a = _rig.Add("a", networked: false);
+        _rig.Step();
+        Assert.True(a.StartBattle("Normal_Offline"));
+        _rig.Until(() => a.State == GAMESTATES.INTRO, "the offline intro");
+        ObjectiveItem target = a.Gameplay.level!.redSide!.objectives[0];
+        var receiver = target.GetComponentInParent<RPCWrapper>()!;
+        int shooter = a.Gameplay.unitIds.Keys.First();
+        a.On(() => target.networkView!.RPC(MatchProtocol.ShootableHit, 1f, shooter, string.Empty));
+        Assert.NotNull(receiver.otherUnit);
+
+        // As the battle's take-down resets the arena (the rig's stage only records that it was asked to).
+        a.On(() => a.Gameplay.level!.Reset());
+        Assert.Null(receiver.otherUnit);
+    }
+
     [Fact]
     public void BothPeersGiveTheObjectivesTheSameIdsAndEachSideOwnsItsOwn()
     {
