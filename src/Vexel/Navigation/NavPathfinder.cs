@@ -9,19 +9,21 @@ public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
     // Agents ask again and again for the walk between the same two cells (a destination re-set while they stand
-    // in one cell, many going for one goal); a walk between cells is kept here, found once.
-    private const int KeptWalks = 64;
+    // in one cell, many going for one goal); a walk between cells is kept here, found once. A hundred units in
+    // play ask for some hundreds of pairs within seconds: fewer slots mostly evict a walk before it is asked again.
+    private const int KeptWalks = 1024;
+    // The masks searched (one per side in play) whose step tables are kept.
+    private const int KeptMasks = 4;
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
     private readonly NavGrid _grid;
-    private readonly float[] _g;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly bool[] _closed;
+    private readonly NavNode[] _nodes;
     private readonly NavOpenHeap _open;
     private readonly List<int> _cells = new();
     private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
+    private readonly MoveTable[] _moveTables = new MoveTable[KeptMasks];
+    private long _moveUse;
     private int _query;
     private int _goalX;
     private int _goalZ;
@@ -31,9 +33,10 @@ public sealed class NavPathfinder
     {
         _grid = grid ?? throw new ArgumentNullException(nameof(grid));
         int n = grid.cellCount;
-        (_g, _parent, _seen, _closed) = (new float[n], new int[n], new int[n], new bool[n]);
-        _open = new NavOpenHeap(n);
+        _nodes = new NavNode[n];
+        _open = new NavOpenHeap(_nodes);
         for (int i = 0; i < _kept.Length; i++) _kept[i] = new KeptWalk();
+        for (int i = 0; i < _moveTables.Length; i++) _moveTables[i] = new MoveTable(n);
     }
 
     /// <summary>The grid searched.</summary>
@@ -84,6 +87,7 @@ public sealed class NavPathfinder
     {
         if (++_query == int.MaxValue) ResetStamps();
         _open.Clear();
+        byte[] moves = MovesFor(mask);
         int w = _grid.width;
         (_goalX, _goalZ) = (goal % w, goal / w);
         Visit(start, 0f, -1);
@@ -92,26 +96,70 @@ public sealed class NavPathfinder
         {
             int current = _open.Pop();
             if (current == goal) return true;
-            _closed[current] = true;
             int cx = current % w, cz = current / w;
-            for (int d = 0; d < 8; d++)
+            float g = _nodes[current].G;
+            // The steps in ascending order, as the neighbours are tried one by one: the same pushes, the same walk.
+            for (uint open = moves[current]; open != 0; open &= open - 1)
             {
-                int nx = cx + StepX[d], nz = cz + StepZ[d];
-                if (!_grid.IsWalkable(nx, nz, mask)) continue;
-                if (d >= 4 && !(_grid.IsWalkable(nx, cz, mask) && _grid.IsWalkable(cx, nz, mask))) continue;
-                Relax(nx, nz, current, _g[current] + (d >= 4 ? Diagonal : 1f));
+                int d = System.Numerics.BitOperations.TrailingZeroCount(open);
+                Relax(cx + StepX[d], cz + StepZ[d], current, g + (d >= 4 ? Diagonal : 1f));
             }
         }
         return false;
     }
 
+    // One bit per step a search may take from each cell (onto a walkable cell, a diagonal only past two), for a
+    // mask: made once per mask and grid change instead of three or more cell tests per neighbour tried.
+    private byte[] MovesFor(int mask)
+    {
+        long version = _grid.Version;
+        MoveTable? oldest = null;
+        foreach (MoveTable table in _moveTables)
+        {
+            if (table.Mask == mask && table.Filled)
+            {
+                if (table.GridVersion != version) Fill(table, version);
+                table.Used = ++_moveUse;
+                return table.Moves;
+            }
+            if (oldest == null || table.Used < oldest.Used) oldest = table;
+        }
+        (oldest!.Mask, oldest.Filled) = (mask, true);
+        Fill(oldest, version);
+        oldest.Used = ++_moveUse;
+        return oldest.Moves;
+    }
+
+    private void Fill(MoveTable table, long version)
+    {
+        int w = _grid.width, depth = _grid.depth, mask = table.Mask;
+        byte[] moves = table.Moves;
+        for (int z = 0; z < depth; z++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int bits = 0;
+                for (int d = 0; d < 8; d++)
+                {
+                    int nx = x + StepX[d], nz = z + StepZ[d];
+                    if (!_grid.IsWalkable(nx, nz, mask)) continue;
+                    if (d >= 4 && !(_grid.IsWalkable(nx, z, mask) && _grid.IsWalkable(x, nz, mask))) continue;
+                    bits |= 1 << d;
+                }
+                moves[z * w + x] = (byte)bits;
+            }
+        }
+        table.GridVersion = version;
+    }
+
     private void Relax(int x, int z, int from, float cost)
     {
         int next = z * _grid.width + x;
-        if (_seen[next] == _query)
+        ref NavNode node = ref _nodes[next];
+        if (node.Seen == _query)
         {
-            if (_closed[next] || cost >= _g[next]) return;
-            Visit(next, cost, from);
+            if (node.Heap == NavNode.Closed || cost >= node.G) return;
+            (node.G, node.Parent) = (cost, from);
             _open.PushOrDecrease(next, cost + Heuristic(x, z));
             return;
         }
@@ -121,8 +169,8 @@ public sealed class NavPathfinder
 
     private void Visit(int cell, float cost, int from)
     {
-        if (_seen[cell] != _query) _closed[cell] = false;
-        (_seen[cell], _g[cell], _parent[cell]) = (_query, cost, from);
+        ref NavNode node = ref _nodes[cell];
+        (node.Seen, node.G, node.Parent, node.Heap) = (_query, cost, from, -1);
     }
 
     // Octile distance to the goal of the search under way, from a cell's coordinates (no division per cell).
@@ -134,7 +182,7 @@ public sealed class NavPathfinder
 
     private void ResetStamps()
     {
-        Array.Clear(_seen);
+        for (int i = 0; i < _nodes.Length; i++) _nodes[i].Seen = 0;
         _query = 1;
     }
 
@@ -142,7 +190,7 @@ public sealed class NavPathfinder
     private void Smooth(int goal, int mask, List<Vector3> turns)
     {
         _cells.Clear();
-        for (int c = goal; c >= 0; c = _parent[c]) _cells.Add(c);
+        for (int c = goal; c >= 0; c = _nodes[c].Parent) _cells.Add(c);
         _cells.Reverse();
         int anchor = 0;
         for (int i = 2; i < _cells.Count; i++)
@@ -151,6 +199,15 @@ public sealed class NavPathfinder
             anchor = i - 1;
             turns.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
         }
+    }
+
+    private sealed class MoveTable(int cells)
+    {
+        public int Mask;
+        public long GridVersion = -1;
+        public long Used;
+        public bool Filled;
+        public readonly byte[] Moves = new byte[cells];
     }
 
     private sealed class KeptWalk

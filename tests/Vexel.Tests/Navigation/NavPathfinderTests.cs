@@ -104,6 +104,45 @@ public sealed class NavPathfinderTests
         Assert.NotEqual(before, after);
     }
 
+    // A few masks asked again as cells change between rounds, then more masks than the finder keeps step tables
+    // for: every answer is a fresh finder's and crosses no blocked cell of the grid as it now is.
+    [Fact]
+    public void StepsFollowEachMaskAndEveryChangedCell()
+    {
+        var grid = Grid(
+            "..........",
+            ".####.###.",
+            "...3334444",
+            ".#.33.4.4.",
+            "..........");
+        var finder = new NavPathfinder(grid);
+        (Vector3 From, Vector3 To)[] walks =
+            [(Cell(0, 0), Cell(9, 4)), (Cell(9, 0), Cell(0, 4)), (Cell(2, 2), Cell(7, 2)), (Cell(5, 0), Cell(5, 4))];
+        (int X, int Z, byte Area)[] changes =
+        [
+            (5, 1, NavGrid.NotWalkable), (5, 3, 4), (0, 1, NavGrid.NotWalkable), (5, 1, 0), (5, 2, NavGrid.NotWalkable),
+            (9, 1, NavGrid.NotWalkable), (4, 3, 0),
+        ];
+        foreach (var change in changes)
+        {
+            AnswersAsAFreshFinder(finder, grid, walks, [-1, 15, 23]);
+            grid.SetCell(change.X, change.Z, change.Area, 0f);
+        }
+        AnswersAsAFreshFinder(finder, grid, walks, [-1, 15, 23, 9, 17, 1, 25, 5, -1, 15]);
+    }
+
+    private static void AnswersAsAFreshFinder(
+        NavPathfinder finder, NavGrid grid, (Vector3, Vector3)[] walks, int[] masks)
+    {
+        foreach (int mask in masks)
+        foreach (var (from, to) in walks)
+        {
+            Vector3[] got = Corners(finder, from, to, mask);
+            Assert.Equal(Corners(new NavPathfinder(grid), from, to, mask), got);
+            if (got.Length > 0) Assert.DoesNotContain(-1, AreasCrossed(grid, got));
+        }
+    }
+
     private static Vector3 Near(System.Random random, int x, int z) =>
         new(x + (float)random.NextDouble(), 0f, z + (float)random.NextDouble());
 
