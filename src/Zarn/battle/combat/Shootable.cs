@@ -26,7 +26,24 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
     public float maxHP;
     public bool alive = true;
     public DateTime lastHitDate;
-    public TEAM_SIDE teamSide;
+    private TEAM_SIDE _teamSide;
+
+    /// <summary>Rises at every change of any shootable's side; lists kept by side key on it.</summary>
+    public static long SideChanges => Interlocked.Read(ref _sideChanges);
+
+    private static long _sideChanges;
+
+    public TEAM_SIDE teamSide
+    {
+        get => _teamSide;
+        set
+        {
+            if (value == _teamSide) return;
+            _teamSide = value;
+            Interlocked.Increment(ref _sideChanges);
+        }
+    }
+
     public Team? team;
     public readonly List<Collider> hitboxes = new();
     public GameplayManager? gameplayManager;

@@ -217,21 +217,27 @@ public partial class Unit
     /// registry.</summary>
     private void Acquire(WeaponData data)
     {
-        var units = gameplayManager!.units;
+        var manager = gameplayManager!;
+        // The registry less the units that never accept this side: the same candidates in the same order.
+        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide);
         float best = float.PositiveInfinity;
+        (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         for (int i = 0; i < units.Count; i++)
         {
             var u = units[i];
-            if (!u || !u.CanBeTargetedBy(this)) continue;
-            Vector3 toTarget = u.GetTargetTransform().position - ray.origin;
+            if (u is null) continue;
+            // Reach and cone first: they turn most candidates away and read only the aim point, while the rest of
+            // the tests read the unit and its object (all are tests alone, so their order leaves the verdict).
+            Vector3 toTarget = u.GetTargetTransform().position - origin;
             float distance = toTarget.magnitude;
-            if (distance > data.acquisitionDistance || !InCone(ray.direction, toTarget)) continue;
+            if (distance > reach || !InCone(direction, toTarget)) continue;
+            if (!u || !u.CanBeTargetedBy(this)) continue;
             // No farther candidate displaces the one held, and once the view's reach is known the tests on the way
             // to that verdict leave nothing behind: the answer is reached without them.
             if (currentTarget && distance >= best && bakedRayPointingDist != 0f) continue;
             CalculateClosestPoints(u, Color.green);
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
-            bool seen = u.isVisibleByLocalHumanPlayer && gameplayManager.controlledPlayer == this;
+            bool seen = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
             if (!seen && Vector3.Distance(ray.origin, closestPointOnLOSRay) >= CalculateRayPointingDistance())
                 continue;
             if (currentTarget && distance >= best) continue;

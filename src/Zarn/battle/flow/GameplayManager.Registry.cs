@@ -19,6 +19,7 @@ public sealed partial class GameplayManager
                 Framework.Core.Log.Error("Unit view id {0} is already registered to {1}.", id, unitIds[id].name);
             cachedUnit = unit;
             units.Add(unit);
+            acquisitionRoster.RegistryChanged();
         }
         shootables.Add(shootable);
     }
@@ -29,6 +30,7 @@ public sealed partial class GameplayManager
         {
             cachedUnit = unit;
             units.Remove(unit);
+            acquisitionRoster.RegistryChanged();
             if (unitIds.TryGetValue(id, out var known) && known == unit) unitIds.Remove(id);
         }
         shootables.Remove(shootable);

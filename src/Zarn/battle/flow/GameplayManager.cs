@@ -31,6 +31,9 @@ public sealed partial class GameplayManager : MonoSingleton<GameplayManager>
     /// <summary>Every registered unit of both sides, bots included, in registration order.</summary>
     public readonly List<Unit> units = new();
 
+    /// <summary>The registry's units by the side that may target them, for acquisition scans.</summary>
+    internal readonly AcquisitionRoster acquisitionRoster = new();
+
     public readonly List<Shootable> shootables = new();
 
     /// <summary>Network view id to registered unit.</summary>

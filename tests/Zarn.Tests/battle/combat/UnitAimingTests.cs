@@ -164,6 +164,63 @@ public sealed class UnitAimingTests : IDisposable
         Assert.Same(nearer, shooter.currentTarget);
     }
 
+    // The scan visits only the units that may accept the shooter's side: a unit that changes side after the list
+    // was made is met, or left, at the next scan.
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE, TEAM_SIDE.RED, true)]
+    [InlineData(TEAM_SIDE.RED, TEAM_SIDE.BLUE, false)]
+    public void AUnitThatChangesSideIsScannedAsItsNewSide(TEAM_SIDE from, TEAM_SIDE to, bool picked)
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        // Off the head ray, so that only automatic acquisition can find it.
+        var other = _arena.Place(from, AimingArena.AtAngle(ShooterAt, 10f, 10f));
+        _arena.Step();
+        Assert.Equal(from == TEAM_SIDE.RED ? other : null, shooter.currentTarget);
+
+        _arena.Peer.On(() => (other.teamSide, shooter.currentTarget, shooter.currentAcquisitionTime) = (to, null, 0f));
+        _arena.Step();
+
+        Assert.Equal(picked ? other : null, shooter.currentTarget);
+    }
+
+    [Fact]
+    public void TheScanListsKeepTheRegistrysOrderAndEveryUnitThatMayAcceptTheSide()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        var manager = shooter.gameplayManager!;
+        var red = Enemy(ShooterAt + new Vector3(0f, 0f, 30f));
+        var mate = _arena.Place(TEAM_SIDE.BLUE, ShooterAt + new Vector3(3f, 0f, 0f));
+        var anySide = _arena.Peer.On(() =>
+        {
+            var go = new GameObject("AnySide");
+            var u = go.AddComponent<AnySideUnit>();
+            u.teamSide = TEAM_SIDE.BLUE;
+            return u;
+        });
+        _arena.Step();
+        var roster = manager.acquisitionRoster;
+
+        // The registry's own order, less the blue units that keep the unit's rule.
+        Assert.Equal(manager.units.Where(u => u.teamSide != TEAM_SIDE.BLUE || u is AnySideUnit),
+            roster.CandidatesFor(manager.units, TEAM_SIDE.BLUE));
+        Assert.Contains(anySide, roster.CandidatesFor(manager.units, TEAM_SIDE.BLUE));
+        Assert.DoesNotContain(red, roster.CandidatesFor(manager.units, TEAM_SIDE.RED));
+        Assert.Contains(mate, roster.CandidatesFor(manager.units, TEAM_SIDE.RED));
+        Assert.Same(manager.units, roster.CandidatesFor(manager.units, (TEAM_SIDE)7));
+
+        // A unit put in the list without registering is still met; one that leaves is gone.
+        manager.units.Insert(0, mate);
+        Assert.Same(mate, roster.CandidatesFor(manager.units, TEAM_SIDE.RED)[0]);
+        _arena.Peer.On(() => EngineObject.Destroy(red.gameObject));
+        _arena.Step();
+        Assert.DoesNotContain(red, roster.CandidatesFor(manager.units, TEAM_SIDE.BLUE));
+    }
+
+    private sealed class AnySideUnit : Unit
+    {
+        public override bool CanBeTargetedBy(Shootable unit) => true;
+    }
+
     [Fact]
     public void AnArmouredEnemyOrAShieldIsNeverPicked()
     {
