@@ -28,6 +28,9 @@ internal sealed class CapsuleSweepCandidates
     private JVector _half;
     private Vector128<float> _min;
     private Vector128<float> _max;
+    private Vector128<float> _keepMin;
+    private Vector128<float> _keepMax;
+    private const float KeepSlack = 1e-3f;
 
     /// <summary>What a sweep needs of one leaf, worked out once a move.</summary>
     internal struct Candidate
@@ -127,6 +130,10 @@ internal sealed class CapsuleSweepCandidates
         JVector around = _centre.ToJ(), grow = half + new JVector(_reach);
         var box = new JBoundingBox(around - grow, around + grow + new JVector(0f, _rise, 0f));
         (_min, _max) = QueryTree.Lanes(box);
+        // A little wider than the box itself, so that no rounding of a shape's grown box turns away one a sweep
+        // would still enter.
+        var slack = new JVector(KeepSlack);
+        (_keepMin, _keepMax) = QueryTree.Lanes(new JBoundingBox(box.Min - slack, box.Max + slack));
         var visitor = new Gatherer(this, world);
         trees.Overlap(slots, box, ref visitor);
     }
@@ -137,6 +144,13 @@ internal sealed class CapsuleSweepCandidates
     {
         ColliderShape shape = proxy.Shape;
         if (ReferenceEquals(shape.Owner, _mover)) return;
+        // The trees file leaves under boxes grown past their shapes: a shape whose own box stays clear of the
+        // gathered box lies beyond every sweep the gathering serves, their lines kept within the capsule's half
+        // size of its sides.
+        JBoundingBox own = shape.WorldBoundingBox;
+        (Vector128<float> ownMin, Vector128<float> ownMax) = QueryTree.Lanes(own);
+        if ((Vector128.LessThan(ownMax, _keepMin) | Vector128.GreaterThan(ownMin, _keepMax)) != Vector128<float>.Zero)
+            return;
         if (_count == Room)
         {
             _isFull = true;
@@ -145,7 +159,6 @@ internal sealed class CapsuleSweepCandidates
         ref Candidate candidate = ref _candidates[_count++];
         candidate.Proxy = proxy;
         (candidate.LeafMin, candidate.LeafMax) = QueryTree.Lanes(proxy.WorldBoundingBox);
-        JBoundingBox own = shape.WorldBoundingBox;
         (candidate.ReachMin, candidate.ReachMax) = QueryTree.Lanes(new JBoundingBox(own.Min - _half, own.Max + _half));
         candidate.Standing = Standing.Unread;
     }

@@ -39,13 +39,28 @@ public sealed partial class CharacterController
         {
             world.EndMoveSweeps();
         }
-        transform.position = centre - _center;
+        Place(centre - _center);
         collisionFlags = flags;
         float dt = Engine.Timing.deltaTime;
         velocity = dt > 0f ? (transform.position - start) / dt : Vector3.zero;
         ReportTouches();
         return flags;
     }
+
+    // The position setter's own write, left out where it would store the bits already held: a mover held still
+    // (on the ground, in a crowd) would otherwise mark every bone below it stale and have the next query sync its
+    // colliders again, all to the same pose.
+    private void Place(Vector3 position)
+    {
+        Transform t = transform;
+        Vector3 local = t.parent is { } parent ? parent.InverseTransformPoint(position) : position;
+        Vector3 held = t.localPosition;
+        if (SameBits(local.x, held.x) && SameBits(local.y, held.y) && SameBits(local.z, held.z)) return;
+        t.localPosition = local;
+    }
+
+    private static bool SameBits(float a, float b)
+        => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private CollisionFlags Slide(PhysicsWorld world, ref Vector3 centre, Vector3 motion)
     {

@@ -26,11 +26,13 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
 
     private PhysicsWorld World => Engine.PhysicsWorld;
 
-    // Some sweeps leave the box the move gathered and walk the trees; a crowd past the room kept makes them all.
+    // Some sweeps leave the box the move gathered and walk the trees; a crowd whose shapes' own boxes reach the
+    // gathered one past the room kept makes most of them do so.
     [Theory]
-    [InlineData(40)]
-    [InlineData(400)]
-    public void SweepsOfAMoveHitWhatSweepsThroughTheTreesHit(int crowd)
+    [InlineData(40, true)]
+    [InlineData(400, true)]
+    [InlineData(1200, false)]
+    public void SweepsOfAMoveHitWhatSweepsThroughTheTreesHit(int crowd, bool mostServed)
     {
         for (int i = 0; i < crowd; i++) Place(i);
         Vexel.Physics.SyncTransforms();
@@ -56,7 +58,7 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
             }
         }
         // Of the 600 sweeps, one in four starts past its move's reach.
-        Assert.True(crowd > 64 ? covered < 300 : covered > 300, $"{covered} sweeps served from gatherings");
+        Assert.True(mostServed ? covered > 300 : covered < 300, $"{covered} sweeps served from gatherings");
     }
 
     // Along the ground, into a wall's corner, up a step (up, across, down), and falling: every sweep is served.

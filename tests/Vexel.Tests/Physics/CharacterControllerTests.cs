@@ -232,6 +232,46 @@ public sealed class CharacterControllerTests : EngineTestBase
         Assert.Equal(0.1f / Engine.Timing.deltaTime, _mover.velocity.x, 2);
     }
 
+    // A move that leaves the mover where it stood writes nothing (its bones stay posed, its colliders synced), and
+    // one that moves it stores what the position setter would, under a turned and scaled parent as at the root.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMoveWritesTheTransformOnlyWhereItMovesAndAsThePositionSetterWould(bool underParent)
+    {
+        Transform mover = _mover.transform;
+        var twin = new GameObject("Twin").transform;
+        if (underParent)
+        {
+            var parent = new GameObject("Parent").transform;
+            parent.SetPositionAndRotation(new Vector3(0.3f, 0.2f, -0.7f), Quaternion.Euler(0f, 33f, 0f));
+            parent.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+            mover.SetParent(parent, worldPositionStays: true);
+            twin.SetParent(parent, worldPositionStays: false);
+        }
+        Land();
+        for (int i = 0; i < 3; i++) _mover.Move(Vector3.down * 0.1f);
+        long stamp = mover.ChangeStamp;
+        Vector3 held = mover.localPosition;
+
+        Assert.Equal(CollisionFlags.Below, _mover.Move(Vector3.down * 0.1f));
+
+        Assert.Equal(stamp, mover.ChangeStamp);
+        Assert.Equal(Bits(held), Bits(mover.localPosition));
+        Assert.Equal(Vector3.zero, _mover.velocity);
+
+        mover.position = new Vector3(0.2f, 3f, 0.1f);
+        Vector3 start = mover.position, motion = new(0.3f, 0f, -0.2f);
+        Assert.Equal(CollisionFlags.None, _mover.Move(motion));
+
+        twin.position = start + _mover.center + motion - _mover.center;
+        Assert.NotEqual(stamp, mover.ChangeStamp);
+        Assert.Equal(Bits(twin.localPosition), Bits(mover.localPosition));
+    }
+
+    private static string Bits(Vector3 v) => $"{BitConverter.SingleToInt32Bits(v.x):x8} "
+        + $"{BitConverter.SingleToInt32Bits(v.y):x8} {BitConverter.SingleToInt32Bits(v.z):x8}";
+
     private void Land()
     {
         _mover.transform.position = new Vector3(0f, 0.5f, 0f);

@@ -147,26 +147,36 @@ public sealed class QueryTieTests : EngineTestBase
         Assert.Equal(joined.Take(5), few.Take(kept).Select(c => c.name));
     }
 
+    // Alone, and within a move whose sweeps are served from one gathering.
     [Theory]
-    [InlineData("A:0 B:0 C:0", "C")]
-    [InlineData("A:0 B:8", "B")]
-    [InlineData("A:8 B:0", "B")]
-    [InlineData("A:8 B:0 C:8", "C")]
+    [InlineData("A:0 B:0 C:0", "C", false)]
+    [InlineData("A:0 B:0 C:0", "C", true)]
+    [InlineData("A:0 B:8", "B", false)]
+    [InlineData("A:0 B:8", "B", true)]
+    [InlineData("A:8 B:0", "B", false)]
+    [InlineData("A:8 B:0", "B", true)]
+    [InlineData("A:8 B:0 C:8", "C", false)]
+    [InlineData("A:8 B:0 C:8", "C", true)]
     // A trigger never blocks the mover, however late it joined.
-    [InlineData("A:0 B:t", "A")]
-    public void AMoversSweepIntoTwinsMeetsTheOneThatJoinedLast(string twins, string expected)
+    [InlineData("A:0 B:t", "A", false)]
+    [InlineData("A:0 B:t", "A", true)]
+    public void AMoversSweepIntoTwinsMeetsTheOneThatJoinedLast(string twins, string expected, bool withinMove)
     {
         PlaceTwins(twins, new Vector3(5f, 0f, 0f));
         var mover = new GameObject("Mover").AddComponent<CharacterController>();
         mover.transform.position = new Vector3(0f, 0f, 0f);
         Vexel.Physics.SyncTransforms();
+        PhysicsWorld world = Engine.PhysicsWorld;
 
-        bool hit = Engine.PhysicsWorld.SweepCapsule(mover, 0.5f, 0.5f, Vector3.zero, Vector3.right, 10f,
-            out SweepHit found);
+        if (withinMove) world.BeginMoveSweeps(mover, Vector3.zero, 10.5f, 0f);
+        bool hit = world.SweepCapsule(mover, 0.5f, 0.5f, Vector3.zero, Vector3.right, 10f, out SweepHit found);
+        int covered = world.MoveSweeps.CoveredSweeps;
+        world.EndMoveSweeps();
 
         Assert.True(hit);
         Assert.Equal(expected, found.Collider.name);
         Assert.Equal(4f, found.Distance, 3);
+        Assert.Equal(withinMove ? 1 : 0, covered);
     }
 
     private static Collider[] PlaceTwins(string twins, Vector3 at) => twins.Split(' ').Select(twin =>
