@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -136,6 +137,7 @@ internal sealed partial class PhysicsWorld
         return MeetsShapeBox(proxy, ray, reach) && CastExact(proxy, out normal, out lambda);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool MeetsShapeBox(RayProxy proxy, in RaySlabs ray, float reach)
     {
         JBoundingBox box = proxy.Shape.WorldBoundingBox;

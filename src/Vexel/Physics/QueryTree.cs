@@ -224,6 +224,7 @@ internal sealed class QueryTree
     }
 
     /// <summary>A box as the tree keeps it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static (Vector128<float> Min, Vector128<float> Max) Lanes(in JBoundingBox box)
         => (Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f),
             Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, float.PositiveInfinity));

@@ -16,6 +16,8 @@ internal sealed class RayTrees
     private readonly QueryTree?[] _trees = new QueryTree?[SlotCount];
     private ulong _filled;
     private bool _bodiesMoved;
+    private readonly List<(int[] Stack, float[] Enters)> _walkStacks = new();
+    private int _casting;
 
     /// <summary>The slots holding colliders a query on these layers sees, lowest layer first.</summary>
     public ulong Slots(int layerMask, bool triggers)
@@ -92,13 +94,23 @@ internal sealed class RayTrees
         where T : struct, IQueryLeafVisitor
     {
         var ray = new RaySlabs(origin, direction);
-        Span<int> stack = stackalloc int[QueryTree.StackDepth];
-        Span<float> enters = stackalloc float[QueryTree.StackDepth];
-        while (slots != 0)
+        // The walk's stacks are kept, one pair per cast under way (a visitor may cast again), so no cast clears
+        // fresh stack memory for them.
+        if (_casting == _walkStacks.Count)
+            _walkStacks.Add((new int[QueryTree.StackDepth], new float[QueryTree.StackDepth]));
+        (int[] stack, float[] enters) = _walkStacks[_casting++];
+        try
         {
-            QueryTree tree = _trees[NextSlot(ref slots)]!;
-            tree.Prepare();
-            tree.Cast(ray, ref visitor, ref reach, stack, enters);
+            while (slots != 0)
+            {
+                QueryTree tree = _trees[NextSlot(ref slots)]!;
+                tree.Prepare();
+                tree.Cast(ray, ref visitor, ref reach, stack, enters);
+            }
+        }
+        finally
+        {
+            _casting--;
         }
     }
 
