@@ -16,6 +16,13 @@ public abstract class Collider : Component
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
     private Vector3 _syncedScale;
+    // What a sync worked out from the rotation and scale alone, kept for the next sync of the same two.
+    private bool _hasKeptTurn;
+    private Quaternion _keptToFrame;
+    private Quaternion _keptTurn;
+    private Vector3 _keptHalf;
+    private float _keptRadius;
+    private float _keptHalfLength;
     private int _listenersVersion = -1;
     private bool _hasListeners;
 
@@ -155,6 +162,7 @@ public abstract class Collider : Component
     /// <summary>Marks the geometry for a rebuild at the next sync (size, centre and the like changed).</summary>
     private protected void GeometryChanged()
     {
+        _hasKeptTurn = false;
         if (!IsInWorld) return;
         Engine.PhysicsWorld.Reshaped(this);
         _syncedScale = new Vector3(float.NaN, 0f, 0f);
@@ -196,6 +204,9 @@ public abstract class Collider : Component
             if (attachedRigidbody is { } body && body.transform == t) return false;
             if (Same(position, _syncedPosition) && Same(rotation, _syncedRotation)) return false;
         }
+        // On a body of its own, a move alone (a unit's root stepping) leaves the turns and the form as they were.
+        bool turnKept = !force && _hasKeptTurn && attachedRigidbody is null
+            && SameBits(rotation, _syncedRotation) && SameBits(scale, _syncedScale);
         _syncedPosition = position;
         _syncedRotation = rotation;
         _syncedScale = scale;
@@ -205,11 +216,10 @@ public abstract class Collider : Component
         Transform frame = attachedRigidbody is { } rb ? rb.transform : t;
         Quaternion frameRotation = frame == t ? formRotation : frame.rotation;
         Vector3 framePosition = frame == t ? position : frame.position;
-        Quaternion toFrame = Quaternion.Inverse(frameRotation);
+        if (!turnKept) KeepTurn(scale, formRotation, frameRotation);
         Vector3 worldCentre = upright ? position + LocalCentre : WorldCentre(t, position);
-        Vector3 centre = toFrame * (worldCentre - framePosition);
-        Describe(Abs(scale), out Vector3 half, out float radius, out float halfLength, out Quaternion axisTurn);
-        Shape.SetGeometry(half.ToJ(), radius, halfLength, centre.ToJ(), (toFrame * formRotation * axisTurn).ToJ());
+        Vector3 centre = _keptToFrame * (worldCentre - framePosition);
+        Shape.SetGeometry(_keptHalf.ToJ(), _keptRadius, _keptHalfLength, centre.ToJ(), _keptTurn.ToJ());
         if (attachedRigidbody is null && Body is { } own)
         {
             // Written past the library's pose setters, each of which files the shape in the simulation's tree
@@ -222,6 +232,16 @@ public abstract class Collider : Component
         Shape.UpdateWorldBoundingBox();
         Engine.PhysicsWorld.ShapeMoved(this);
         return true;
+    }
+
+    // The turn into the frame, the form's turn there and its measures, for the rotations and scale just read.
+    private void KeepTurn(Vector3 scale, Quaternion formRotation, Quaternion frameRotation)
+    {
+        Quaternion toFrame = Quaternion.Inverse(frameRotation);
+        Describe(Abs(scale), out _keptHalf, out _keptRadius, out _keptHalfLength, out Quaternion axisTurn);
+        _keptToFrame = toFrame;
+        _keptTurn = toFrame * formRotation * axisTurn;
+        _hasKeptTurn = attachedRigidbody is null;
     }
 
     // Most forms sit at their transform's origin, which maps to the position just read: the point's mapping would
@@ -240,4 +260,13 @@ public abstract class Collider : Component
     private static bool Same(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 
     private static bool Same(Quaternion a, Quaternion b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
+
+    private static bool SameBits(Vector3 a, Vector3 b)
+        => SameBits(a.x, b.x) && SameBits(a.y, b.y) && SameBits(a.z, b.z);
+
+    private static bool SameBits(Quaternion a, Quaternion b)
+        => SameBits(a.x, b.x) && SameBits(a.y, b.y) && SameBits(a.z, b.z) && SameBits(a.w, b.w);
+
+    private static bool SameBits(float a, float b)
+        => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 }

@@ -3,9 +3,9 @@ namespace Vexel;
 public sealed partial class Transform
 {
     // The world values as last worked out, each kept until this transform or one above it changes. A change marks
-    // the transform and everything below it wholly stale, stopping at one already so. Each part is worked out from
-    // the parent's parts alone, and working it out freshens those first, so a part fresh here is fresh above: a
-    // wholly stale transform has only wholly stale children, and a read of a fresh part tests one bit. Parts are
+    // the parts it reaches stale here and everything below, stopping where they already are. Each part is worked
+    // out from the parent's parts alone, and working it out freshens those first, so a part fresh here is fresh
+    // above: parts stale here are stale in every child, and a read of a fresh part tests one bit. Parts are
     // worked out only when read: most transforms are read for their position alone.
     private Parts _stale = Parts.All;
     // The engine's change stamp when the stamp part was last freshened: every change takes a stamp above all
@@ -92,16 +92,24 @@ public sealed partial class Transform
     }
 
     // Marks this transform and its descendants wholly stale. Already so, the subtree below is too.
-    private void MarkPoseStale()
+    private void MarkPoseStale() => MarkStale(Parts.All);
+
+    // A move alone leaves every turn, scale and axis below as it was: a unit's root, moved by its mover after
+    // its bones were read, has only their positions worked out anew. Each part is freshened only after the same
+    // part above (a position after the parent's position and axes), so parts stale here are stale all the way
+    // down, and the walk stops where they already are.
+    private void MarkMovedStale() => MarkStale(Parts.Position | Parts.Stamp);
+
+    private void MarkStale(Parts parts)
     {
-        if (_stale == Parts.All) return;
-        _stale = Parts.All;
+        if ((_stale & parts) == parts) return;
+        _stale |= parts;
         List<Transform> children = _children;
         for (int i = 0; i < children.Count; i++)
         {
             // Tested here, not in the call: most children of a moved object were never read and are stale still.
             Transform? child = children[i];
-            if (child is not null && child._stale != Parts.All) child.MarkPoseStale();
+            if (child is not null && (child._stale & parts) != parts) child.MarkStale(parts);
         }
     }
 

@@ -24,6 +24,14 @@ public sealed partial class Transform : Component
         QueueMoveIfWatched();
     }
 
+    // A new local position changes no world turn, scale or axes, here or below.
+    private void TouchMoved()
+    {
+        ChangeStamp = ++Engine.LastTransformStamp;
+        MarkMovedStale();
+        QueueMoveIfWatched();
+    }
+
     /// <summary>Every object makes its own transform.</summary>
     internal Transform()
     {
@@ -38,7 +46,7 @@ public sealed partial class Transform : Component
         set
         {
             _localPosition = value;
-            Touch();
+            TouchMoved();
         }
     }
 

@@ -133,6 +133,96 @@ public sealed class MovedColliderSyncTests : EngineTestBase
         AssertEachColliderIsWhereItsTransformIs();
     }
 
+    // A sync after a move alone keeps what it worked out from the rotation and scale before; whatever came
+    // between, the box is the one the same chain gives when built where it stands and never synced.
+    [Theory]
+    [InlineData("root moved twice")]
+    [InlineData("root turned, then moved")]
+    [InlineData("hand resized between two moves")]
+    [InlineData("hand resized while off, moved, back on")]
+    [InlineData("arm scaled, then the root moved")]
+    [InlineData("arm turned and turned back, then the root moved")]
+    [InlineData("hand's centre moved, then the root")]
+    public void AMovedBoxIsTheBoxAFreshChainGives(string change)
+    {
+        _arm.localRotation = Quaternion.Euler(20f, 35f, -10f);
+        _hand.size = new Vector3(1f, 2f, 0.5f);
+        _hand.center = new Vector3(0.25f, -0.5f, 0.75f);
+        AssertHandIsFresh();
+        switch (change)
+        {
+            case "root moved twice":
+                _root.position = new Vector3(1f, 0.25f, -3f);
+                AssertHandIsFresh();
+                _root.position = new Vector3(-2f, 0.5f, 3.5f);
+                break;
+            case "root turned, then moved":
+                _root.rotation = Quaternion.Euler(0f, 70f, 5f);
+                AssertHandIsFresh();
+                _root.position = new Vector3(3f, 0f, 1f);
+                break;
+            case "hand resized between two moves":
+                _root.position = new Vector3(1f, 0f, 0f);
+                AssertHandIsFresh();
+                _hand.size = new Vector3(3f, 0.5f, 1f);
+                _root.position = new Vector3(2f, 0f, 0f);
+                break;
+            case "hand resized while off, moved, back on":
+                _hand.enabled = false;
+                _hand.size = new Vector3(0.5f, 4f, 2f);
+                _root.position = new Vector3(0f, 1f, 0f);
+                _hand.enabled = true;
+                AssertHandIsFresh();
+                _root.position = new Vector3(0f, 2f, 0f);
+                break;
+            case "arm scaled, then the root moved":
+                _arm.localScale = new Vector3(2f, 1f, 0.5f);
+                AssertHandIsFresh();
+                _root.position = new Vector3(-1f, 0f, 2f);
+                break;
+            case "arm turned and turned back, then the root moved":
+                Quaternion was = _arm.localRotation;
+                _arm.localRotation = Quaternion.Euler(0f, -50f, 0f);
+                AssertHandIsFresh();
+                _arm.localRotation = was;
+                AssertHandIsFresh();
+                _root.position = new Vector3(4f, 0f, -1f);
+                break;
+            case "hand's centre moved, then the root":
+                _hand.center = new Vector3(0.5f, -1f, 0.25f);
+                AssertHandIsFresh();
+                _root.position = new Vector3(0f, 0f, 2f);
+                break;
+        }
+        AssertHandIsFresh();
+    }
+
+    // The hand's chain built anew from its local values, and its box compared bit for bit.
+    private void AssertHandIsFresh()
+    {
+        var root = new GameObject("FreshRoot").transform;
+        (root.localPosition, root.localRotation, root.localScale) =
+            (_root.localPosition, _root.localRotation, _root.localScale);
+        var arm = new GameObject("FreshArm").transform;
+        arm.SetParent(root, false);
+        (arm.localPosition, arm.localRotation, arm.localScale) =
+            (_arm.localPosition, _arm.localRotation, _arm.localScale);
+        var hand = new GameObject("FreshHand").AddComponent<BoxCollider>();
+        hand.transform.SetParent(arm, false);
+        Transform t = _hand.transform;
+        (hand.transform.localPosition, hand.transform.localRotation, hand.transform.localScale) =
+            (t.localPosition, t.localRotation, t.localScale);
+        (hand.size, hand.center) = (_hand.size, _hand.center);
+        Bounds fresh = hand.bounds;
+        Bounds kept = _hand.bounds;
+        EngineObject.DestroyImmediate(root.gameObject);
+        Assert.Equal(Bits(fresh.min), Bits(kept.min));
+        Assert.Equal(Bits(fresh.max), Bits(kept.max));
+    }
+
+    private static (int, int, int) Bits(Vector3 v) => (
+        BitConverter.SingleToInt32Bits(v.x), BitConverter.SingleToInt32Bits(v.y), BitConverter.SingleToInt32Bits(v.z));
+
     [Fact]
     public void AColliderOnARigidBodysChildFollowsTheBodyAfterAStep()
     {

@@ -22,6 +22,9 @@ public sealed class KeptWorldPoseTests : EngineTestBase
     [InlineData("leaf parked under a plain container and hung back")]
     [InlineData("middle made inactive, the root moved, the middle made active")]
     [InlineData("middle and leaf moved, then the root, the middle read between")]
+    [InlineData("root moved, the leaf's turn read, the middle turned")]
+    [InlineData("root moved, the middle's position read, root moved again")]
+    [InlineData("middle moved, the leaf's axes read, root scaled")]
     public void TheLeafReadsWhatAFreshChainReads(string change)
     {
         (Transform root, Transform middle, Transform leaf) = Chain("kept");
@@ -69,6 +72,21 @@ public sealed class KeptWorldPoseTests : EngineTestBase
                 Read(leaf);
                 root.localScale = new Vector3(1f, 2f, 0.5f);
                 middle.gameObject.SetActive(true);
+                break;
+            case "root moved, the leaf's turn read, the middle turned":
+                root.localPosition = new Vector3(2f, -1f, 0.5f);
+                _ = leaf.rotation;
+                middle.localRotation = Quaternion.Euler(15f, -70f, 30f);
+                break;
+            case "root moved, the middle's position read, root moved again":
+                root.localPosition = new Vector3(2f, -1f, 0.5f);
+                _ = middle.position;
+                root.localPosition = new Vector3(-4f, 3f, 1f);
+                break;
+            case "middle moved, the leaf's axes read, root scaled":
+                middle.localPosition = new Vector3(1f, 1f, -1f);
+                _ = leaf.TransformVector(Vector3.one);
+                root.localScale = new Vector3(0.25f, 2f, 1f);
                 break;
             case "middle and leaf moved, then the root, the middle read between":
                 leaf.localRotation = Quaternion.Euler(0f, 0f, 90f);
@@ -155,6 +173,7 @@ public sealed class KeptWorldPoseTests : EngineTestBase
     [InlineData("a sibling moved", false)]
     [InlineData("a child moved", false)]
     [InlineData("the leaf moved", true)]
+    [InlineData("the root moved", true)]
     [InlineData("the root turned", true)]
     [InlineData("the middle hung under the stranger", true)]
     [InlineData("the leaf hung under its sibling", true)]
@@ -174,6 +193,7 @@ public sealed class KeptWorldPoseTests : EngineTestBase
             case "a sibling moved": sibling.localPosition = Vector3.one; break;
             case "a child moved": child.localPosition = Vector3.one; break;
             case "the leaf moved": leaf.localPosition = Vector3.one; break;
+            case "the root moved": root.localPosition = new Vector3(0f, 4f, 0f); break;
             case "the root turned": root.localRotation = Quaternion.Euler(0f, 10f, 0f); break;
             case "the middle hung under the stranger": middle.SetParent(stranger, true); break;
             case "the leaf hung under its sibling": leaf.SetParent(sibling, true); break;
