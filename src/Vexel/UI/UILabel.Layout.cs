@@ -86,16 +86,17 @@ public sealed partial class UILabel
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
         UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
-            out _laidOutReach);
+            out _laidOutReach, out bool dropped);
         _laidOutTrimmed = false;
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
-            // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
-            while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
+            // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least). The
+            // wrap is the box's width here, so the limited layout already tells whether the limit holds.
+            while (size > 1 && !Fits(size, spaceY, boxHeight, dropped))
             {
                 size--;
                 UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
-                    out _laidOutReach);
+                    out _laidOutReach, out dropped);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)
@@ -156,6 +157,10 @@ public sealed partial class UILabel
         _spans.Clear();
         if (_text.Length > 0) _spans.Add(new UITextSpan(_text, null, TextStyle.None, false));
     }
+
+    // Fits for the lines just laid at size and the box's width, dropped telling whether the line limit cut them.
+    private bool Fits(int size, float spaceY, float boxHeight, bool dropped)
+        => !(UITextLayout.Height(_lines.Count, size, spaceY) > boxHeight + 0.01f) && !dropped;
 
     private bool Fits(FontFace face, int size, float spaceX, float spaceY, float boxWidth, float boxHeight)
     {

@@ -48,14 +48,27 @@ public static class UITextLayout
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach)
+        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out reach, out _);
+
+    /// <summary>
+    /// As the overload before, and dropped tells whether maxLines cut text off: exactly when
+    /// <see cref="CountLines"/> at the same size and width would count more than maxLines.
+    /// </summary>
+    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach, out bool dropped)
     {
         Scratch scratch = Flatten(spans);
         int count = 0;
         float limit = Limit(maxWidth);
         reach = 0f;
+        dropped = false;
         for (int i = 0; i < scratch.Length;)
         {
-            if (maxLines > 0 && count == maxLines) break;
+            if (maxLines > 0 && count == maxLines)
+            {
+                dropped = true;
+                break;
+            }
             (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref reach);
             int trimmed = end;
             while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;

@@ -18,6 +18,10 @@ public sealed class UILabelTests : UITestBase
         // Shrinks to 18 (10-pixel glyphs), the first size at which the wrapped text fits 40 units of height.
         { "one two three four", 100, 40, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two|three four", 100, 36 },
         { "one two three four", 300, 100, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two three four", 216, 20 },
+        // The line limit decides the size: shrunk until the text wraps to no more lines than the limit.
+        { "one two three four", 100, 100, UILabelOverflow.ShrinkContent, 1, 0, 0, "one two three four", 90, 9 },
+        { "one two three four", 100, 100, UILabelOverflow.ShrinkContent, 2, 0, 0, "one two|three four", 100, 36 },
+        { "one two three four", 100, 40, UILabelOverflow.ShrinkContent, 3, 0, 4, "one two|three four", 100, 40 },
         { "ab\ncd", 200, 100, UILabelOverflow.ClampContent, 0, 2, 5, "ab|cd", 26, 45 },
         { "a\n\nb", 200, 100, UILabelOverflow.ClampContent, 0, 0, 0, "a||b", 12, 60 },
         { "[ff0000]hello[-] world", 100, 100, UILabelOverflow.ClampContent, 0, 0, 0, "hello|world", 60, 40 },
