@@ -224,11 +224,14 @@ public sealed class UILabelTests : UITestBase
     [InlineData("238", UILabelOverflow.ShrinkContent)]
     [InlineData("one\ntwo three", UILabelOverflow.ShrinkContent)]
     [InlineData("one\ntwo", UILabelOverflow.ClampContent)]
-    public void AZoomingLabelDrawsAsAFreshOneAtEveryScale(string text, UILabelOverflow overflow)
+    [InlineData("one two three four", UILabelOverflow.ShrinkContent, 1)]
+    [InlineData("one two three four five", UILabelOverflow.ShrinkContent, 2)]
+    [InlineData("Abcdefghijklmnop", UILabelOverflow.ShrinkContent, 1)]
+    public void AZoomingLabelDrawsAsAFreshOneAtEveryScale(string text, UILabelOverflow overflow, int maxLines = 0)
     {
         var holder = new GameObject("holder");
         holder.transform.SetParent(Panel.transform, false);
-        UILabel kept = ZoomLabel(holder.transform, text, overflow);
+        UILabel kept = ZoomLabel(holder.transform, text, overflow, maxLines);
         var scales = new List<Vector2>();
         for (float s = 1.3f; s > 0.35f; s *= 0.9987f) scales.Add(new Vector2(s, s));
         for (float s = 0.4f; s < 1.2f; s *= 1.013f) scales.Add(new Vector2(s * 1.1f, s));
@@ -245,7 +248,7 @@ public sealed class UILabelTests : UITestBase
             var fresh = new GameObject("fresh");
             fresh.transform.SetParent(Panel.transform, false);
             fresh.transform.localScale = holder.transform.localScale;
-            UILabel label = ZoomLabel(fresh.transform, text, overflow);
+            UILabel label = ZoomLabel(fresh.transform, text, overflow, maxLines);
             Frame();
             var expected = (label.printedSize, label.width, label.height, label.finalFontSize);
             Assert.True(drawn.SequenceEqual(Runs) && measured == expected,
@@ -258,10 +261,10 @@ public sealed class UILabelTests : UITestBase
     private static string Describe(IEnumerable<TextRun> runs)
         => string.Join(" ", runs.Select(r => $"{r.Text}@{r.Position.x},{r.Position.y}/{r.SizePx}"));
 
-    private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow)
+    private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow, int maxLines)
     {
         UILabel label = Add<UILabel>("label", holder);
-        (label.font, label.fontSize, label.text) = (FontFace.BuiltIn, 20, text);
+        (label.font, label.fontSize, label.text, label.maxLineCount) = (FontFace.BuiltIn, 20, text, maxLines);
         (label.width, label.height, label.overflowMethod) = (100, 40, overflow);
         return label;
     }
