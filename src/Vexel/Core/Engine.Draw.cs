@@ -4,7 +4,9 @@ public sealed partial class Engine
 {
     private readonly List<Camera> _drawCameras = new();
     private readonly List<Renderer> _passRenderers = new();
-    private readonly List<Renderer> _drawOrder = new();
+    private List<Renderer> _drawOrder = new();
+    private List<Renderer> _mergedOrder = new();
+    private readonly List<Renderer> _enabledSince = new();
     private long _drawOrderVersion = -1;
     private long[] _queueKeys = Array.Empty<long>();
     private Renderer[] _queueItems = Array.Empty<Renderer>();
@@ -58,13 +60,13 @@ public sealed partial class Engine
             _drawCameras[j + 1] = moving;
         }
         Interface.CollectModels(Renderers.Live, Renderers.Version);
-        // An order made before the set changed is only rebuilt by the next pass that asks: with no camera drawing
-        // the world (the menu after a battle) it would keep every renderer of the battle, and its scene, alive.
-        if (_drawOrderVersion != Renderers.Version) _drawOrder.Clear();
         if (DrawsWorld)
         {
             foreach (Camera camera in _drawCameras) RenderCamera(camera);
         }
+        // An order no pass brought up to date since the set changed: with no camera drawing the world (the menu
+        // after a battle) it would keep every renderer of the battle, and its scene, alive.
+        if (_drawOrderVersion != Renderers.Version) _drawOrder.Clear();
         DrawingOverWorld?.Invoke(backend);
         Interface.Draw(backend);
         InImmediatePass = true;
@@ -145,18 +147,27 @@ public sealed partial class Engine
             inOrder &= renderer.RenderQueue == renderer.OrderedQueue;
         }
         if (inOrder) return;
-        _drawOrderVersion = -1;
-        DrawOrder();
+        SortDrawOrder(Renderers.Live);
+        _drawOrderVersion = Renderers.Version;
         SortBySlot(_passRenderers);
     }
 
-    // The enabled renderers by queue, equal queues in the order they were enabled, made again when the set
-    // changes. Keying each by its queue and place makes every key distinct, so the order is a stable sort's.
+    // The enabled renderers by queue, equal queues in the order they were enabled. Keyed by queue and enable
+    // serial, every key is distinct, so the order is a stable sort's. When the set changes the order kept is
+    // brought up to date by one merge (pooled effects go on and off nearly every frame), and sorted again only
+    // when a kept renderer changed queue or most of the set is new.
     private List<Renderer> DrawOrder()
     {
         RendererRegistry registry = Renderers;
         List<Renderer> live = registry.Live;
         if (_drawOrderVersion == registry.Version) return _drawOrder;
+        if (_drawOrder.Count == 0 || !MergeChanges(live)) SortDrawOrder(live);
+        _drawOrderVersion = registry.Version;
+        return _drawOrder;
+    }
+
+    private void SortDrawOrder(List<Renderer> live)
+    {
         int count = live.Count;
         EnsureSortRoom(count, live.Capacity);
         for (int i = 0; i < count; i++)
@@ -176,8 +187,54 @@ public sealed partial class Engine
             _drawOrder.Add(renderer);
         }
         Array.Clear(_queueItems, 0, count);
-        _drawOrderVersion = registry.Version;
-        return _drawOrder;
+    }
+
+    // The live list is in enable order, so the renderers enabled since the order was made are its tail: those
+    // with a later serial. The kept order drops the disabled and the enabled again (they are in that tail).
+    private bool MergeChanges(List<Renderer> live)
+    {
+        long orderedUpTo = _drawOrderVersion;
+        List<Renderer> added = _enabledSince;
+        added.Clear();
+        int first = live.Count;
+        while (first > 0 && live[first - 1].EnableSerial > orderedUpTo) first--;
+        if (live.Count - first > live.Count / 2) return false;
+        for (int i = first; i < live.Count; i++)
+        {
+            // Stable by queue: an insertion keeps equal queues in enable order.
+            Renderer renderer = live[i];
+            int queue = renderer.OrderedQueue = renderer.RenderQueue;
+            int at = added.Count;
+            while (at > 0 && added[at - 1].OrderedQueue > queue) at--;
+            added.Insert(at, renderer);
+        }
+        List<Renderer> merged = _mergedOrder;
+        merged.Clear();
+        int next = 0;
+        foreach (Renderer kept in _drawOrder)
+        {
+            if (kept.RegistrySlot < 0 || kept.EnableSerial > orderedUpTo) continue;
+            if (kept.RenderQueue != kept.OrderedQueue)
+            {
+                merged.Clear();
+                added.Clear();
+                return false;
+            }
+            // Every added renderer was enabled after every kept one: on equal queues the kept goes first.
+            while (next < added.Count && added[next].OrderedQueue < kept.OrderedQueue) Place(merged, added[next++]);
+            Place(merged, kept);
+        }
+        while (next < added.Count) Place(merged, added[next++]);
+        added.Clear();
+        (_drawOrder, _mergedOrder) = (merged, _drawOrder);
+        _mergedOrder.Clear();
+        return true;
+    }
+
+    private static void Place(List<Renderer> order, Renderer renderer)
+    {
+        renderer.OrderSlot = order.Count;
+        order.Add(renderer);
     }
 
     private void SortBySlot(List<Renderer> renderers)

@@ -30,6 +30,7 @@ internal sealed class RendererRegistry
         // Bounded even when nothing draws (a headless run), at a cost spread over the appends.
         if (ListHoles.WantsClosing(_holes, _items.Count)) Compact();
         renderer.RegistrySlot = _items.Count;
+        renderer.EnableSerial = Version;
         ListHoles.Add(_items, renderer);
     }
 

@@ -52,6 +52,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Where the engine's renderer registry holds this one; -1 while not enabled.</summary>
     internal int RegistrySlot = -1;
 
+    /// <summary>The registry's version when this renderer was last enabled: enable order, never reused.</summary>
+    internal long EnableSerial;
+
     /// <summary>The queue this renderer had when the engine last put its renderers in draw order, and its place
     /// in that order.</summary>
     internal int OrderedQueue;

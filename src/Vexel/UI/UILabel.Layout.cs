@@ -62,7 +62,7 @@ public sealed partial class UILabel
             {
                 return;
             }
-            if (HoldsLines(ppu))
+            if (HoldsLines(ppu) || ShrinksAlike(ppu))
             {
                 // The same lines in another box: only the sizes in layout units follow it.
                 _laidOutScale = ppu;
@@ -86,16 +86,22 @@ public sealed partial class UILabel
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
         UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
-            out _laidOutReach);
+            out LaidWidths laid);
+        _laidOutReach = laid.Reach;
         _laidOutTrimmed = false;
+        _shrinkStepCount = 0;
         if (_overflow == UILabelOverflow.ShrinkContent)
         {
-            // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least).
-            while (size > 1 && !Fits(face, size, spaceX, spaceY, boxWidth, boxHeight))
+            // Smaller sizes until the wrapped text fits the box and the line limit holds (1 px at least). The
+            // wrap is the box's width here, so the limited layout already tells whether the limit holds.
+            NoteShrinkStep(laid);
+            while (size > 1 && !Fits(size, spaceY, boxHeight, laid.Dropped))
             {
                 size--;
                 UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
-                    out _laidOutReach);
+                    out laid);
+                _laidOutReach = laid.Reach;
+                NoteShrinkStep(laid);
             }
         }
         else if (_overflow == UILabelOverflow.ClampContent)
@@ -110,6 +116,48 @@ public sealed partial class UILabel
         // Taken after the resize, so the size the layout itself chose does not count as a change.
         (_laidOut, _laidOutValid, _laidOutWrap) = (CurrentKey(ppu), true, wrapWidth);
         (_laidOutWidth, _laidOutHeight) = (width, height);
+    }
+
+    // The sizes a shrink tried, from the key's size down to the one kept: the lines each gave and the widths each
+    // compared against the box's. A name shrunk to fit its marker's box is zoomed with the marker's distance,
+    // and each new box would lay it out again at every size.
+    private readonly record struct ShrinkStep(int Lines, LaidWidths Widths);
+
+    private const int MaxShrinkSteps = 16;
+    private ShrinkStep[]? _shrinkSteps;
+    private int _shrinkStepCount;
+
+    private void NoteShrinkStep(LaidWidths laid)
+    {
+        // Past the room kept the count only marks the steps as unknown.
+        _shrinkSteps ??= new ShrinkStep[MaxShrinkSteps];
+        if (_shrinkStepCount < MaxShrinkSteps) _shrinkSteps[_shrinkStepCount] = new ShrinkStep(_lines.Count, laid);
+        _shrinkStepCount++;
+    }
+
+    /// <summary>True when the shrink would take the same steps at ppu in the widget's box and end at the size and
+    /// lines kept: every size tried gives its lines again at the new width, each fits or not as before.</summary>
+    private bool ShrinksAlike(Vector2 ppu)
+    {
+        if (_overflow != UILabelOverflow.ShrinkContent || _shrinkSteps is null || _shrinkStepCount == 0
+            || _shrinkStepCount > MaxShrinkSteps)
+        {
+            return false;
+        }
+        float limit = UITextLayout.Limit(WrapWidth(ppu));
+        float spaceY = _spacingY * ppu.y, boxHeight = height * ppu.y;
+        int size = _laidOut.SizePx;
+        for (int i = 0; i < _shrinkStepCount; i++, size--)
+        {
+            ShrinkStep step = _shrinkSteps[i];
+            if (!(limit >= step.Widths.Least && limit < step.Widths.Below)) return false;
+            bool fits = !(UITextLayout.Height(step.Lines, size, spaceY) > boxHeight + 0.01f) && !step.Widths.Dropped;
+            // The shrink went on past every size but the last, and stopped at the last.
+            bool stops = size <= 1 || fits;
+            if (i == _shrinkStepCount - 1) return stops && size == _sizePx;
+            if (stops) return false;
+        }
+        return false;
     }
 
     /// <summary>True when laying the same text out at ppu in the widget's box now gives the lines kept, exactly:
@@ -156,6 +204,10 @@ public sealed partial class UILabel
         _spans.Clear();
         if (_text.Length > 0) _spans.Add(new UITextSpan(_text, null, TextStyle.None, false));
     }
+
+    // Fits for the lines just laid at size and the box's width, dropped telling whether the line limit cut them.
+    private bool Fits(int size, float spaceY, float boxHeight, bool dropped)
+        => !(UITextLayout.Height(_lines.Count, size, spaceY) > boxHeight + 0.01f) && !dropped;
 
     private bool Fits(FontFace face, int size, float spaceX, float spaceY, float boxWidth, float boxHeight)
     {

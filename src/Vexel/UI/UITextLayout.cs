@@ -40,7 +40,7 @@ public static class UITextLayout
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept)
-        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out _);
+        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out float _);
 
     /// <summary>
     /// As the overload before, and reach is the widest any line came to where a width could have broken it: the
@@ -48,15 +48,35 @@ public static class UITextLayout
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach)
+        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out reach, out _);
+
+    /// <summary>
+    /// As the overload before, and dropped tells whether maxLines cut text off: exactly when
+    /// <see cref="CountLines"/> at the same size and width would count more than maxLines.
+    /// </summary>
+    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach, out bool dropped)
+    {
+        Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out LaidWidths widths);
+        (reach, dropped) = (widths.Reach, widths.Dropped);
+    }
+
+    /// <summary>As the overloads before, with every width the layout compared against the limit.</summary>
+    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
+        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out LaidWidths widths)
     {
         Scratch scratch = Flatten(spans);
         int count = 0;
         float limit = Limit(maxWidth);
-        reach = 0f;
+        widths = new LaidWidths(0f, 0f, float.PositiveInfinity, false);
         for (int i = 0; i < scratch.Length;)
         {
-            if (maxLines > 0 && count == maxLines) break;
-            (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref reach);
+            if (maxLines > 0 && count == maxLines)
+            {
+                widths.Dropped = true;
+                break;
+            }
+            (int end, int next) = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref widths);
             int trimmed = end;
             while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;
             if (count == lines.Count) lines.Add(scratch.Spare.TryPop(out UITextLine? spare) ? spare : new());
@@ -71,11 +91,12 @@ public static class UITextLayout
         float maxWidth)
     {
         Scratch scratch = Flatten(spans);
-        float limit = Limit(maxWidth), reach = 0f;
+        float limit = Limit(maxWidth);
+        var widths = new LaidWidths(0f, 0f, float.PositiveInfinity, false);
         int count = 0;
         for (int i = 0; i < scratch.Length; count++)
         {
-            i = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref reach).Next;
+            i = BreakLine(scratch, i, face, sizePx, spacingX, limit, ref widths).Next;
         }
         return count;
     }
@@ -99,9 +120,10 @@ public static class UITextLayout
     /// </summary>
     internal static float Limit(float maxWidth) => IsWrapping(maxWidth) ? maxWidth : float.MaxValue;
 
-    // reach grows to the widest width + advance tested here without breaking, and becomes infinity at a break.
+    // Reach grows to the widest width + advance tested here without breaking, and becomes infinity at a break;
+    // Least grows the same way and Below falls to the least width that broke.
     private static (int End, int Next) BreakLine(Scratch text, int start, FontFace face, int sizePx, float spacingX,
-        float maxWidth, ref float reach)
+        float maxWidth, ref LaidWidths widths)
     {
         char[] chars = text.Chars;
         float width = 0f;
@@ -115,12 +137,15 @@ public static class UITextLayout
                 float wide = width + advance;
                 if (wide > maxWidth)
                 {
-                    reach = float.PositiveInfinity;
+                    widths.Reach = float.PositiveInfinity;
+                    widths.Below = MathF.Min(widths.Below, wide);
                     // Break after the last space that fits; a word wider than the line breaks where it overflows.
                     return lastSpace > start ? (lastSpace, SkipSpaces(text, lastSpace)) : (j, j);
                 }
                 // NaN never breaks a line either: kept as it is, it lets no other width pass for these lines.
-                reach = float.IsNaN(wide) ? float.PositiveInfinity : MathF.Max(reach, wide);
+                float least = float.IsNaN(wide) ? float.PositiveInfinity : wide;
+                widths.Reach = MathF.Max(widths.Reach, least);
+                widths.Least = MathF.Max(widths.Least, least);
             }
             if (chars[j] == ' ') lastSpace = j;
             width += advance;
@@ -214,4 +239,17 @@ public static class UITextLayout
             Length = length;
         }
     }
+}
+
+/// <summary>
+/// What a layout compared against its width limit: the same lines (and the same cut) come at any limit from
+/// <see cref="Least"/> up to, not including, <see cref="Below"/>. <see cref="Reach"/> is Least while no width broke
+/// a line, else infinity; <see cref="Dropped"/> is true when the line limit cut text off.
+/// </summary>
+internal struct LaidWidths(float reach, float least, float below, bool dropped)
+{
+    public float Reach = reach;
+    public float Least = least;
+    public float Below = below;
+    public bool Dropped = dropped;
 }

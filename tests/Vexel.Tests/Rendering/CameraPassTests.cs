@@ -120,6 +120,45 @@ public sealed class CameraPassTests : EngineTestBase
         Assert.Equal(new[] { 0f, 7f, 3f, 1f }, drawn);
     }
 
+    // Frames of switching on and off (a few, or most of the set at once), queues changed on renderers on and off,
+    // a frame drawing no world between: each frame draws the enabled renderers by queue, then by enable order.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryFrameOfSwitchingAndRequeueingDrawsInQueueThenEnableOrder(int seed)
+    {
+        new GameObject("Camera").AddComponent<Camera>().farClipPlane = 200f;
+        var random = new System.Random(seed);
+        MeshRenderer[] shapes = Enumerable.Range(0, 60).Select(i => Shape(PrimitiveType.Cube, 10f + i)).ToArray();
+        int[] queues = [1000, 2000, 2000, 2450, 3000];
+        long clock = 0;
+        var enabledAt = new long[shapes.Length];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            int changes = frame % 17 == 16 ? 45 : random.Next(6);
+            for (int c = 0; c < changes; c++)
+            {
+                int i = random.Next(shapes.Length);
+                MeshRenderer shape = shapes[i];
+                if (random.Next(4) == 0) shape.material.renderQueue = queues[random.Next(queues.Length)];
+                else if (shape.enabled) shape.enabled = false;
+                else (shape.enabled, enabledAt[i]) = (true, ++clock);
+            }
+            Engine.DrawsWorld = frame % 23 != 22;
+            // The recording holds the last frame only.
+            Engine.Step(1f / 60f);
+            float[] drawn = Recording.Commands.OfType<RecordingRenderBackend.MeshDraw>()
+                .Select(m => m.Placement.Position.z - 10f).ToArray();
+            float[] expected = Engine.DrawsWorld
+                ? Enumerable.Range(0, shapes.Length).Where(i => shapes[i].enabled)
+                    .OrderBy(i => shapes[i].material.renderQueue).ThenBy(i => enabledAt[i]).Select(i => (float)i)
+                    .ToArray()
+                : [];
+            Assert.Equal(expected, drawn);
+        }
+    }
+
     [Fact]
     public void AnOnDemandRenderDrawsIntoTheTargetWithHooksAroundAndEffectsAfter()
     {

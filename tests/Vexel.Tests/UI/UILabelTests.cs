@@ -18,6 +18,10 @@ public sealed class UILabelTests : UITestBase
         // Shrinks to 18 (10-pixel glyphs), the first size at which the wrapped text fits 40 units of height.
         { "one two three four", 100, 40, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two|three four", 100, 36 },
         { "one two three four", 300, 100, UILabelOverflow.ShrinkContent, 0, 0, 0, "one two three four", 216, 20 },
+        // The line limit decides the size: shrunk until the text wraps to no more lines than the limit.
+        { "one two three four", 100, 100, UILabelOverflow.ShrinkContent, 1, 0, 0, "one two three four", 90, 9 },
+        { "one two three four", 100, 100, UILabelOverflow.ShrinkContent, 2, 0, 0, "one two|three four", 100, 36 },
+        { "one two three four", 100, 40, UILabelOverflow.ShrinkContent, 3, 0, 4, "one two|three four", 100, 40 },
         { "ab\ncd", 200, 100, UILabelOverflow.ClampContent, 0, 2, 5, "ab|cd", 26, 45 },
         { "a\n\nb", 200, 100, UILabelOverflow.ClampContent, 0, 0, 0, "a||b", 12, 60 },
         { "[ff0000]hello[-] world", 100, 100, UILabelOverflow.ClampContent, 0, 0, 0, "hello|world", 60, 40 },
@@ -220,11 +224,14 @@ public sealed class UILabelTests : UITestBase
     [InlineData("238", UILabelOverflow.ShrinkContent)]
     [InlineData("one\ntwo three", UILabelOverflow.ShrinkContent)]
     [InlineData("one\ntwo", UILabelOverflow.ClampContent)]
-    public void AZoomingLabelDrawsAsAFreshOneAtEveryScale(string text, UILabelOverflow overflow)
+    [InlineData("one two three four", UILabelOverflow.ShrinkContent, 1)]
+    [InlineData("one two three four five", UILabelOverflow.ShrinkContent, 2)]
+    [InlineData("Abcdefghijklmnop", UILabelOverflow.ShrinkContent, 1)]
+    public void AZoomingLabelDrawsAsAFreshOneAtEveryScale(string text, UILabelOverflow overflow, int maxLines = 0)
     {
         var holder = new GameObject("holder");
         holder.transform.SetParent(Panel.transform, false);
-        UILabel kept = ZoomLabel(holder.transform, text, overflow);
+        UILabel kept = ZoomLabel(holder.transform, text, overflow, maxLines);
         var scales = new List<Vector2>();
         for (float s = 1.3f; s > 0.35f; s *= 0.9987f) scales.Add(new Vector2(s, s));
         for (float s = 0.4f; s < 1.2f; s *= 1.013f) scales.Add(new Vector2(s * 1.1f, s));
@@ -241,7 +248,7 @@ public sealed class UILabelTests : UITestBase
             var fresh = new GameObject("fresh");
             fresh.transform.SetParent(Panel.transform, false);
             fresh.transform.localScale = holder.transform.localScale;
-            UILabel label = ZoomLabel(fresh.transform, text, overflow);
+            UILabel label = ZoomLabel(fresh.transform, text, overflow, maxLines);
             Frame();
             var expected = (label.printedSize, label.width, label.height, label.finalFontSize);
             Assert.True(drawn.SequenceEqual(Runs) && measured == expected,
@@ -254,10 +261,10 @@ public sealed class UILabelTests : UITestBase
     private static string Describe(IEnumerable<TextRun> runs)
         => string.Join(" ", runs.Select(r => $"{r.Text}@{r.Position.x},{r.Position.y}/{r.SizePx}"));
 
-    private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow)
+    private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow, int maxLines)
     {
         UILabel label = Add<UILabel>("label", holder);
-        (label.font, label.fontSize, label.text) = (FontFace.BuiltIn, 20, text);
+        (label.font, label.fontSize, label.text, label.maxLineCount) = (FontFace.BuiltIn, 20, text, maxLines);
         (label.width, label.height, label.overflowMethod) = (100, 40, overflow);
         return label;
     }
