@@ -77,17 +77,20 @@ public sealed class NavPathfinderTests
         Assert.Equal(Cell(4, 2), _path.corners[^1]);
     }
 
+    // Walls, and cells of areas 3 and 4, which a mask of 15 leaves open and a narrower one can shut.
+    private static NavGrid CostedGrid() => Grid(
+        "..........",
+        ".####.###.",
+        "...3334444",
+        ".#.33.4.4.",
+        "..........");
+
     // One finder asked again and again (the same cells from other points, other masks, more pairs than it keeps)
     // answers as a fresh finder does, and a changed cell changes its answer.
     [Fact]
     public void RepeatedQueriesMatchAFreshSearchAndFollowAChangedCell()
     {
-        var grid = Grid(
-            "..........",
-            ".####.###.",
-            "...3334444",
-            ".#.33.4.4.",
-            "..........");
+        var grid = CostedGrid();
         var finder = new NavPathfinder(grid);
         var random = new System.Random(3);
         for (int i = 0; i < 400; i++)
@@ -109,12 +112,7 @@ public sealed class NavPathfinderTests
     [Fact]
     public void StepsFollowEachMaskAndEveryChangedCell()
     {
-        var grid = Grid(
-            "..........",
-            ".####.###.",
-            "...3334444",
-            ".#.33.4.4.",
-            "..........");
+        var grid = CostedGrid();
         var finder = new NavPathfinder(grid);
         (Vector3 From, Vector3 To)[] walks =
             [(Cell(0, 0), Cell(9, 4)), (Cell(9, 0), Cell(0, 4)), (Cell(2, 2), Cell(7, 2)), (Cell(5, 0), Cell(5, 4))];
