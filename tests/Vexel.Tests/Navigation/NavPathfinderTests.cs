@@ -77,7 +77,7 @@ public sealed class NavPathfinderTests
         Assert.Equal(Cell(4, 2), _path.corners[^1]);
     }
 
-    // Walls, and cells of areas 3 and 4, which a mask of 15 leaves open and a narrower one can shut.
+    // Walls, and cells of areas 3 and 4 for the masks to tell apart.
     private static NavGrid CostedGrid() => Grid(
         "..........",
         ".####.###.",
