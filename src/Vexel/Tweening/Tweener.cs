@@ -58,6 +58,13 @@ public sealed class Tweener<T> : Tween
     /// <summary>The value the tween started from (known once started).</summary>
     public T StartValue => _start;
 
+    /// <summary>
+    /// Runs once more over duration, from the value read when it starts again, once completed or killed, with no
+    /// new allocation. Only for an owner that never hands the tween out.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tween is still pending, or recyclable.</exception>
+    public void Rearm(float duration) => Relive(duration);
+
     /// <summary>Starts from value instead of reading the getter.</summary>
     public Tweener<T> From(T value)
     {

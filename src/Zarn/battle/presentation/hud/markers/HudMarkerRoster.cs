@@ -76,8 +76,17 @@ internal sealed class HudMarkerRoster
         }
         image.gameObject.SetActive(true);
         image.color = Color.white;
-        bool local = item.teamSide == BattleMatch.Current.localPlayerSide;
-        image.TweenColor(local ? _hud.blueTeamColor : _hud.redTeamColor, HUDManager.BunkerFlashSeconds);
+        ObjectiveInfos entry = item.objectiveInfos!;
+        if (entry.bunkerFlash == null)
+        {
+            bool local = item.teamSide == BattleMatch.Current.localPlayerSide;
+            entry.bunkerFlash = image.TweenColor(local ? _hud.blueTeamColor : _hud.redTeamColor,
+                HUDManager.BunkerFlashSeconds).SetRecyclable(false);
+            return;
+        }
+        // A flash still running gives way to the new one, which starts again from white.
+        entry.bunkerFlash.Kill();
+        entry.bunkerFlash.Rearm(HUDManager.BunkerFlashSeconds);
     }
 
     // A copy of the template under parent; none without either.

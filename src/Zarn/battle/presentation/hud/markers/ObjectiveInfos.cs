@@ -1,4 +1,6 @@
 using Framework.Core;
+using Vexel;
+using Vexel.Tweening;
 using Vexel.UI;
 
 namespace Zarn.Battle.Presentation;
@@ -17,6 +19,9 @@ public sealed class ObjectiveInfos
 
     public ObjectiveIcon? icon;
     public CanvasImage? bunkerImage;
+
+    // The picture's flash, made at the first hit and run again for each next one: a hit allocates nothing.
+    internal Tweener<Color>? bunkerFlash;
 
     /// <summary>Always true; nothing in the battle asks.</summary>
     public bool IsVisible() => true;

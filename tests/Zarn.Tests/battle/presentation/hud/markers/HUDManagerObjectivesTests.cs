@@ -1,5 +1,6 @@
 using Online.Match;
 using Vexel;
+using Vexel.Tests.Support;
 using Vexel.UI;
 using Zarn.Battle;
 using Zarn.Battle.Flow;
@@ -54,6 +55,34 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         Assert.Equal((true, Color.white), (picture.gameObject.activeSelf, picture.color));
         _world.Step(13, 1f / 60f);
         Assert.Equal(side == TEAM_SIDE.BLUE ? Hud.blueTeamColor : Hud.redTeamColor, picture.color);
+    }
+
+    // The flash is kept and run again: a hit mid-flash, or after it ended, starts from white and allocates nothing.
+    [Fact]
+    public void EachNextHitFlashesAgainFromWhiteWithoutAllocating()
+    {
+        ObjectiveItem target = _world.AddObjective(TEAM_SIDE.RED, "TargetA", Vector3.zero);
+        CanvasImage picture = target.objectiveInfos!.bunkerImage!;
+        Hud.OnObjectiveItemIsHit(target);
+        _world.Step(3, 1f / 60f);
+        Assert.NotEqual(Color.white, picture.color);
+
+        Hud.OnObjectiveItemIsHit(target);
+        Assert.Equal(Color.white, picture.color);
+        _world.Step(13, 1f / 60f);
+        Assert.Equal(Hud.redTeamColor, picture.color);
+
+        void HitAndFlash()
+        {
+            Hud.OnObjectiveItemIsHit(target);
+            _world.Step(2, 1f / 60f);
+            Hud.OnObjectiveItemIsHit(target);
+            _world.Step(13, 1f / 60f);
+        }
+        HitAndFlash();
+        Assert.Equal(0, Allocations.Least(() => Hud.OnObjectiveItemIsHit(target)));
+        _world.Step(13, 1f / 60f);
+        Assert.Equal(Hud.redTeamColor, picture.color);
     }
 
     [Fact]
