@@ -141,11 +141,6 @@ public sealed partial class GameObject
     /// <summary>Called when a parent above changes: the answers found up the old chain are dropped with it.</summary>
     internal void ForgetParentAsks() => _parentAsks.Forget();
 
-    private static void ForgetParentAsksBelow(Transform from)
-    {
-        from.gameObject._parentAsks.Forget();
-        for (int i = 0; i < from.childCount; i++) ForgetParentAsksBelow(from.GetChild(i));
-    }
 
     private T? FindInParent<T>(bool includeInactive) where T : class
     {
@@ -175,10 +170,10 @@ public sealed partial class GameObject
     internal void RemoveComponent(Component component)
     {
         ComponentsForChange().Remove(component);
-        // Answers to asks from here and below may name it: a component destroyed alone is rare, so they are all
-        // dropped rather than left holding it.
+        // Answers to asks from here and below may name it: they are dropped with the chain's key, as at a change of
+        // parent, rather than left holding it.
         _ownAsks.Forget();
-        ForgetParentAsksBelow(transform);
+        transform.MarkChainStale();
         Engine.ComponentVersion++;
         ComponentsVersion++;
     }

@@ -55,12 +55,9 @@ public sealed partial class CharacterController
         Transform t = transform;
         Vector3 local = t.parent is { } parent ? parent.InverseTransformPoint(position) : position;
         Vector3 held = t.localPosition;
-        if (SameBits(local.x, held.x) && SameBits(local.y, held.y) && SameBits(local.z, held.z)) return;
+        if (SameBits.Of(local, held)) return;
         t.localPosition = local;
     }
-
-    private static bool SameBits(float a, float b)
-        => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private CollisionFlags Slide(PhysicsWorld world, ref Vector3 centre, Vector3 motion)
     {

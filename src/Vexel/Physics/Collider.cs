@@ -206,7 +206,7 @@ public abstract class Collider : Component
         }
         // On a body of its own, a move alone (a unit's root stepping) leaves the turns and the form as they were.
         bool turnKept = !force && _hasKeptTurn && attachedRigidbody is null
-            && SameBits(rotation, _syncedRotation) && SameBits(scale, _syncedScale);
+            && SameBits.Of(rotation, _syncedRotation) && SameBits.Of(scale, _syncedScale);
         _syncedPosition = position;
         _syncedRotation = rotation;
         _syncedScale = scale;
@@ -260,13 +260,4 @@ public abstract class Collider : Component
     private static bool Same(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
 
     private static bool Same(Quaternion a, Quaternion b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
-
-    private static bool SameBits(Vector3 a, Vector3 b)
-        => SameBits(a.x, b.x) && SameBits(a.y, b.y) && SameBits(a.z, b.z);
-
-    private static bool SameBits(Quaternion a, Quaternion b)
-        => SameBits(a.x, b.x) && SameBits(a.y, b.y) && SameBits(a.z, b.z) && SameBits(a.w, b.w);
-
-    private static bool SameBits(float a, float b)
-        => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 }

@@ -139,7 +139,7 @@ internal sealed class ColliderShape : RigidBodyShape
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (_hasPoseBox && SameBits(orientation, _poseBoxOrientation) && SameBits(position, _poseBoxPosition))
+        if (_hasPoseBox && SameBits.Of(orientation, _poseBoxOrientation) && SameBits.Of(position, _poseBoxPosition))
         {
             box = _poseBox;
         }
@@ -180,18 +180,6 @@ internal sealed class ColliderShape : RigidBodyShape
         }
         box = new JBoundingBox(centre - reach, centre + reach);
     }
-
-    // Bit for bit, so a signed zero or a NaN never takes another pose's box.
-    private static bool SameBits(in JVector a, in JVector b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    private static bool SameBits(in JQuaternion a, in JQuaternion b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-            && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static JVector Abs(in JVector v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

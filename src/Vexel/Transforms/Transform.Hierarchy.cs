@@ -35,7 +35,9 @@ public sealed partial class Transform : IEnumerable<Transform>
         _isChainStale = false;
     }
 
-    private void MarkChainStale()
+    /// <summary>Gives this transform and those below a new chain key, dropping the answers kept against the old.
+    /// </summary>
+    internal void MarkChainStale()
     {
         if (_isChainStale) return;
         _isChainStale = true;

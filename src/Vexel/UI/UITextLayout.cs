@@ -48,20 +48,14 @@ public static class UITextLayout
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach)
-        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out reach, out _);
-
-    /// <summary>
-    /// As the overload before, and dropped tells whether maxLines cut text off: exactly when
-    /// <see cref="CountLines"/> at the same size and width would count more than maxLines.
-    /// </summary>
-    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach, out bool dropped)
     {
         Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out LaidWidths widths);
-        (reach, dropped) = (widths.Reach, widths.Dropped);
+        reach = widths.Reach;
     }
 
-    /// <summary>As the overloads before, with every width the layout compared against the limit.</summary>
+    /// <summary>As the overloads before, with every width the layout compared against the limit and whether
+    /// maxLines cut text off (exactly when <see cref="CountLines"/> at the same size and width would count more).
+    /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
         float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out LaidWidths widths)
     {
