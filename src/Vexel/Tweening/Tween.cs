@@ -23,6 +23,7 @@ public abstract partial class Tween
         Manager = manager;
         Duration = MathF.Max(0f, duration);
         IsRecyclable = manager.RecycleByDefault;
+        manager.Made(this);
     }
 
     /// <summary>Seconds of one loop, after the delay.</summary>

@@ -5,8 +5,9 @@ namespace Vexel.Tweening;
 public sealed partial class TweenManager
 {
     private readonly List<Tween> _ended = new();
-    private readonly Dictionary<Type, Stack<Tween>> _pools = new();
+    private readonly Dictionary<Type, Kind> _pools = new();
     private readonly List<Tween> _takenParts = new();
+    private int _madePoolable;
 
     /// <summary>
     /// True when a new tween is recyclable unless told otherwise (<see cref="TweenExtensions.SetRecyclable{T}"/>):
@@ -16,7 +17,18 @@ public sealed partial class TweenManager
     public bool RecycleByDefault { get; private set; }
 
     /// <summary>Finished tweens kept for reuse, all kinds together.</summary>
-    public int PooledCount => _pools.Values.Sum(static p => p.Count);
+    public int PooledCount => _pools.Values.Sum(static p => p.Free.Count);
+
+    // A new tween object is an allocation already: the room its kind's pool and the ended list need to take it
+    // back is made with it, so that a later frame's recycling allocates nothing.
+    internal void Made(Tween tween)
+    {
+        if (!tween.IsPoolable) return;
+        if (!_pools.TryGetValue(tween.GetType(), out Kind? kind)) _pools[tween.GetType()] = kind = new Kind();
+        kind.Free.EnsureCapacity(++kind.Made);
+        _ended.EnsureCapacity(++_madePoolable);
+        _takenParts.EnsureCapacity(_madePoolable);
+    }
 
     /// <summary>A finished top-level tween: recycled at the next pass when it is recyclable.</summary>
     private void Ended(Tween tween)
@@ -54,11 +66,18 @@ public sealed partial class TweenManager
             _takenParts.RemoveRange(from, _takenParts.Count - from);
         }
         if (!tween.IsPoolable) return;
-        if (!_pools.TryGetValue(tween.GetType(), out Stack<Tween>? pool)) _pools[tween.GetType()] = pool = new();
-        pool.Push(tween);
+        if (!_pools.TryGetValue(tween.GetType(), out Kind? kind)) _pools[tween.GetType()] = kind = new Kind();
+        kind.Free.Push(tween);
     }
 
     /// <summary>A recycled tween of the kind, or null when none waits.</summary>
     private T? Rent<T>() where T : Tween
-        => _pools.TryGetValue(typeof(T), out Stack<Tween>? pool) && pool.TryPop(out Tween? tween) ? (T)tween : null;
+        => _pools.TryGetValue(typeof(T), out Kind? kind) && kind.Free.TryPop(out Tween? tween) ? (T)tween : null;
+
+    /// <summary>The pool of one kind and how many of its objects were ever made.</summary>
+    private sealed class Kind
+    {
+        public readonly Stack<Tween> Free = new();
+        public int Made;
+    }
 }

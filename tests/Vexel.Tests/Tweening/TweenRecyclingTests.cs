@@ -35,6 +35,29 @@ public sealed class TweenRecyclingTests : EngineTestBase
         Assert.Equal(1f, first);
     }
 
+    // Each run ends more tweens of each kind at once than any run before, so the pools and the list of ended
+    // tweens take more than they ever held: the room for each was made with the tween, not in the frame it ends.
+    [Fact]
+    public void TweensEndingInABurstGoBackToTheirPoolsWithoutAllocating()
+    {
+        int burst = 8;
+        void Start()
+        {
+            burst *= 2;
+            for (int i = 0; i < burst; i++)
+            {
+                Tweens.Float(0f, 1f, 0.1f, static _ => { });
+                Tweens.DelayedCall(0.1f, static () => { });
+                Tweens.Sequence().Append(Tweens.Float(0f, 1f, 0.1f, static _ => { }));
+            }
+        }
+
+        long allocated = Allocations.Least(Start, () => Engine.Step(2, 0.1f));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(4 * burst, Engine.Tweens.PooledCount);
+    }
+
     [Fact]
     public void AKilledTweenIsRecycledWithItsSettingsAndCallbacksGone()
     {

@@ -5,10 +5,14 @@ namespace Zarn.Battle.Combat;
 
 public abstract partial class Shootable
 {
-    public readonly List<HPEffect> hpEffects = new();
-    public readonly List<SpeedEffect> speedEffects = new();
-    public readonly List<StuntEffect> stuntEffects = new();
-    public readonly List<DamagesMultEffect> damagesMultEffects = new();
+    // Room for the effects a unit commonly carries at once, made with the unit: a list that grows in play
+    // allocates in the frame of the hit. Pulsed fields stack speed effects past it on units standing in several.
+    private const int ExpectedEffects = 16;
+
+    public readonly List<HPEffect> hpEffects = new(ExpectedEffects);
+    public readonly List<SpeedEffect> speedEffects = new(ExpectedEffects);
+    public readonly List<StuntEffect> stuntEffects = new(ExpectedEffects);
+    public readonly List<DamagesMultEffect> damagesMultEffects = new(ExpectedEffects);
 
     /// <summary>Combined speed factor; 1 when none.</summary>
     public float speedEffect = 1f;
@@ -69,26 +73,26 @@ public abstract partial class Shootable
     }
 
     /// <summary>True when a listed effect has c's id and c has either flag; with removePrevious it restarts.</summary>
-    public bool CheckForPrevious(StatusEffectModel c)
+    public bool CheckForPrevious(StatusEffectModel c) => CheckForPrevious(effectModels, c);
+
+    // The duplicate check over the effect's own list: copying it into the scratch list first grew that list too.
+    private static bool CheckForPrevious<T>(List<T> listed, StatusEffectModel c) where T : StatusEffectModel
     {
         if (!c.removePrevious && !c.dontStack) return false;
         StatusEffectModel? found = null;
-        for (int i = 0; i < effectModels.Count && found == null; i++)
+        for (int i = 0; i < listed.Count && found == null; i++)
         {
-            if (string.Equals(effectModels[i].ID, c.ID, StringComparison.Ordinal)) found = effectModels[i];
+            if (string.Equals(listed[i].ID, c.ID, StringComparison.Ordinal)) found = listed[i];
         }
         if (found == null) return false;
         if (c.removePrevious) found.Reset();
         return true;
     }
 
-    private void AddUnlessPrevious<T>(List<T> list, T model) where T : StatusEffectModel
+    private static void AddUnlessPrevious<T>(List<T> list, T model) where T : StatusEffectModel
     {
-        for (int i = 0; i < list.Count; i++) effectModels.Add(list[i]);
-        if (!CheckForPrevious(model)) list.Add(model);
+        if (!CheckForPrevious(list, model)) list.Add(model);
         else StatusEffectPool.Return(model);
-        // The scratch list must not keep effects alive that leave their list and go back to the pool.
-        effectModels.Clear();
     }
 
     /// <summary>An expired effect leaves its list for the pool; the list is walked last to first.</summary>

@@ -87,12 +87,16 @@ public sealed partial class RelayClient
         _link?.Send(new RelayMessage(RelayMessageKind.Ownership, LocalActor, view.viewID, newOwner: newOwner));
     }
 
-    /// <summary>Binds a scene object's view to its fixed id, known to every peer; untaken until taken.</summary>
+    /// <summary>
+    /// Binds a scene object's view to its fixed id, known to every peer; untaken until taken. Its components'
+    /// receivers are readied now, so the first call the object takes in play looks up nothing.
+    /// </summary>
     public void RegisterSceneView(NetworkView view, int viewId)
     {
         view.Bind(this, viewId, _link == null ? LocalActor : 0, []);
         _views[viewId] = view;
         _viewOrder.Add(view);
+        view.PrepareReceivers();
     }
 
     private void DeliverCall(NetworkView view, RelayMessage message)

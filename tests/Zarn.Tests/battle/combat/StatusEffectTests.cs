@@ -1,4 +1,5 @@
 using Framework.Core;
+using Vexel.Tests.Support;
 using Zarn.Battle.Combat;
 using static Zarn.Battle.Combat.StatusEffect;
 
@@ -212,6 +213,36 @@ public sealed class StatusEffectTests : IDisposable
 
         Assert.NotSame(own, _target.stuntEffects.Single());
         Assert.Equal((0.2f, 0.3f), (own.duration, own.aliveTime));
+    }
+
+    // A unit fresh from its spawn takes as many effects as it commonly carries, each checked against the listed
+    // ones for its id, without its list growing or a scratch copy of the list being made.
+    [Theory]
+    [InlineData(EffectType.HP)]
+    [InlineData(EffectType.SPEED)]
+    [InlineData(EffectType.STUNT)]
+    [InlineData(EffectType.DAMAGES_MULT)]
+    public void AUnitsCommonEffectsGoOnItsListsWithoutAllocating(EffectType type)
+    {
+        var models = new StatusEffectModel[12];
+        for (int i = 0; i < models.Length; i++)
+        {
+            models[i] = Authored(type, _shooter1, first: true);
+            models[i].Init(_shooter1.viewID, "Frost" + i);
+        }
+        TestUnit? fresh = null;
+
+        long allocated = _peers.A.On(() => Allocations.Least(
+            () => fresh = _peers.A.Spawn(),
+            () =>
+            {
+                foreach (var model in models) fresh!.AddStatusEffect(model, type, 1f);
+                // Each id again: the check finds it listed and drops the second.
+                foreach (var model in models) fresh!.AddStatusEffect(model, type, 1f);
+            }));
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(models.Length, Listed(fresh!, type).Count);
     }
 
     // Every member set and different between the two, so a value left from the first shows in the second.

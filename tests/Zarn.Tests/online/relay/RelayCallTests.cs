@@ -128,6 +128,49 @@ public sealed class RelayCallTests : IDisposable
         Assert.All(copy.senders, actor => Assert.Equal(_linkA.LocalActor, actor));
     }
 
+    // A scene object (an objective) is never instantiated through the relay: its view readies its receivers when
+    // it is registered, so the first hit it takes in the battle looks up nothing.
+    [Fact]
+    public void ASceneViewsFirstCallsAllocateNothing()
+    {
+        var offline = new GameHost();
+        try
+        {
+            var client = On(offline, () => RelayClient.StartOffline("solo"));
+            int nextId = 500;
+            NetworkView? view = null;
+            NetworkView Register()
+            {
+                var go = new GameObject("Scene object");
+                var registered = go.AddComponent<NetworkView>();
+                go.AddComponent<Receiver>();
+                client.RegisterSceneView(registered, nextId++);
+                return registered;
+            }
+            void FirstCalls()
+            {
+                view!.RPC("Push", new Vector3(0f, 2f, 0f), 7);
+                view.RPC("Reset");
+            }
+            // Another scene object's calls first: what is measured is the new view's own look-up.
+            On(offline, () =>
+            {
+                view = Register();
+                FirstCalls();
+            });
+
+            long allocated = On(offline, () => Allocations.Least(() => view = Register(), FirstCalls));
+
+            Assert.Equal(0, allocated);
+            var receiver = view!.GetComponent<Receiver>()!;
+            Assert.Equal((new Vector3(0f, 2f, 0f), 7, 1), (receiver.force, receiver.pushedBy, receiver.resets));
+        }
+        finally
+        {
+            offline.Dispose();
+        }
+    }
+
     [Fact]
     public void APeerKeepsTheArrayAsItWasAtTheCallWhileTheSenderRunsOnItsOwn()
     {

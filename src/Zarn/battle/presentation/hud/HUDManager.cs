@@ -144,6 +144,7 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
         if (timerText) timerTextOriginColor = timerText!.color;
         playerInfos.Clear();
         _kills.RememberKillBarPlace();
+        _kills.ReadyHitIndicators();
     }
 
     protected override void OnDestroy()

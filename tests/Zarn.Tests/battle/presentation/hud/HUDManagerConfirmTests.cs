@@ -254,6 +254,23 @@ public sealed class HUDManagerConfirmTests : IDisposable
         Assert.Equal(before + HUDManager.ConfirmPoolCapacity, Reticle.childCount);
     }
 
+    // Made with the HUD and parked: the battle's first hits take these markers rather than making a copy (some
+    // 4 KB) each in the frame of the hit.
+    [Fact]
+    public void TheFirstHitsTakeMarkersMadeWhenTheHudStarted()
+    {
+        var pool = Framework.Pool.GameObjectClonePoolManager.GetPool(HUDManager.ShooterIndicatorPool,
+            HUDManager.ConfirmPoolCapacity);
+        var made = pool.poolables.Select(e => e.target).ToHashSet();
+
+        var taken = new HashSet<GameObject>();
+        for (int i = 0; i < HUDManager.ConfirmPoolCapacity; i++)
+            taken.Add(IndicateOnTop(new Vector3(i, 0f, 5f)).gameObject);
+
+        Assert.Equal(HUDManager.ConfirmPoolCapacity, made.Count);
+        Assert.Equal(made, taken);
+    }
+
     [Fact]
     public void TheEveryFrameWorkAllocatesNothing()
     {

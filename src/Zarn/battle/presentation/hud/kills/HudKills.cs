@@ -1,5 +1,6 @@
 using Framework.Localization;
 using Framework.Core;
+using Framework.Pool;
 using Vexel;
 using Vexel.Tweening;
 using Vexel.UI;
@@ -33,6 +34,17 @@ internal sealed class HudKills
     public void RememberKillBarPlace()
     {
         if (_hud.eliminationBar) _eliminationBarOriginPos = _hud.eliminationBar!.transform.position;
+    }
+
+    /// <summary>
+    /// Makes the pool's hit-direction markers now, parked and switched off, so that the battle's first hits take
+    /// them rather than making a copy each in the frame of the hit. Markers already parked are counted.
+    /// </summary>
+    public void ReadyHitIndicators()
+    {
+        if (!_hud.shootIndicator) return;
+        GameObjectClonePoolManager.CloneBatch(_hud.shootIndicator!, HUDManager.ShooterIndicatorPool,
+            HUDManager.ConfirmPoolCapacity, HUDManager.ConfirmPoolCapacity);
     }
 
     public void ConfirmShot(int dammage)
