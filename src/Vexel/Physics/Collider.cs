@@ -16,13 +16,16 @@ public abstract class Collider : Component
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
     private Vector3 _syncedScale;
-    // What a sync worked out from the rotation and scale alone, kept for the next sync of the same two.
+    // What a sync worked out from the rotation and scale alone, kept for the next sync of the same two; the
+    // measures hold for the scale alone.
     private bool _hasKeptTurn;
     private Quaternion _keptToFrame;
     private Quaternion _keptTurn;
     private Vector3 _keptHalf;
     private float _keptRadius;
     private float _keptHalfLength;
+    private Quaternion _keptAxisTurn;
+    private bool _hasKeptForm;
     private int _listenersVersion = -1;
     private bool _hasListeners;
 
@@ -163,6 +166,7 @@ public abstract class Collider : Component
     private protected void GeometryChanged()
     {
         _hasKeptTurn = false;
+        _hasKeptForm = false;
         if (!IsInWorld) return;
         Engine.PhysicsWorld.Reshaped(this);
         _syncedScale = new Vector3(float.NaN, 0f, 0f);
@@ -198,29 +202,41 @@ public abstract class Collider : Component
     {
         Transform t = transform;
         t.GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale);
+        Rigidbody? rigid = attachedRigidbody;
         if (!force && Same(scale, _syncedScale))
         {
             // On its own rigid body's object the form rides the body: only a new scale or size changes it.
-            if (attachedRigidbody is { } body && body.transform == t) return false;
+            if (rigid is not null && rigid.transform == t) return false;
             if (Same(position, _syncedPosition) && Same(rotation, _syncedRotation)) return false;
         }
+        // The mover stays upright and keeps its centre unturned, whatever its transform's rotation.
+        bool upright = WantsKinematicBody;
+        bool scaleKept = !force && SameBits.Of(scale, _syncedScale);
+        if (upright && scaleKept && _hasKeptTurn && SameBits.Of(position, _syncedPosition))
+        {
+            // A unit turning on the spot: nothing its mover holds reads the turn, so the sync would write the bits
+            // held already. It still counts as moved, for the filing before the next step.
+            _syncedRotation = rotation;
+            Engine.PhysicsWorld.ShapeMoved(this);
+            return true;
+        }
         // On a body of its own, a move alone (a unit's root stepping) leaves the turns and the form as they were.
-        bool turnKept = !force && _hasKeptTurn && attachedRigidbody is null
-            && SameBits.Of(rotation, _syncedRotation) && SameBits.Of(scale, _syncedScale);
+        bool turnKept = scaleKept && _hasKeptTurn && rigid is null
+            && (upright || SameBits.Of(rotation, _syncedRotation));
+        bool formKept = scaleKept && _hasKeptForm;
         _syncedPosition = position;
         _syncedRotation = rotation;
         _syncedScale = scale;
-        // The mover stays upright and keeps its centre unturned, whatever its transform's rotation.
-        bool upright = WantsKinematicBody;
         Quaternion formRotation = upright ? Quaternion.identity : rotation;
-        Transform frame = attachedRigidbody is { } rb ? rb.transform : t;
-        Quaternion frameRotation = frame == t ? formRotation : frame.rotation;
-        Vector3 framePosition = frame == t ? position : frame.position;
-        if (!turnKept) KeepTurn(scale, formRotation, frameRotation);
+        Transform frame = rigid is not null ? rigid.transform : t;
+        bool ownFrame = ReferenceEquals(frame, t);
+        Quaternion frameRotation = ownFrame ? formRotation : frame.rotation;
+        Vector3 framePosition = ownFrame ? position : frame.position;
+        if (!turnKept) KeepTurn(scale, formRotation, frameRotation, formKept);
         Vector3 worldCentre = upright ? position + LocalCentre : WorldCentre(t, position);
         Vector3 centre = _keptToFrame * (worldCentre - framePosition);
         Shape.SetGeometry(_keptHalf.ToJ(), _keptRadius, _keptHalfLength, centre.ToJ(), _keptTurn.ToJ());
-        if (attachedRigidbody is null && Body is { } own)
+        if (rigid is null && Body is { } own)
         {
             // Written past the library's pose setters, each of which files the shape in the simulation's tree
             // anew: queries need only the pose and the box, and the world files each moved shape once before the
@@ -234,13 +250,18 @@ public abstract class Collider : Component
         return true;
     }
 
-    // The turn into the frame, the form's turn there and its measures, for the rotations and scale just read.
-    private void KeepTurn(Vector3 scale, Quaternion formRotation, Quaternion frameRotation)
+    // The turn into the frame and the form's turn there, for the rotations just read; the measures only for a new
+    // scale (or size), on which alone they depend.
+    private void KeepTurn(Vector3 scale, Quaternion formRotation, Quaternion frameRotation, bool formKept)
     {
         Quaternion toFrame = Quaternion.Inverse(frameRotation);
-        Describe(Abs(scale), out _keptHalf, out _keptRadius, out _keptHalfLength, out Quaternion axisTurn);
+        if (!formKept)
+        {
+            Describe(Abs(scale), out _keptHalf, out _keptRadius, out _keptHalfLength, out _keptAxisTurn);
+            _hasKeptForm = true;
+        }
         _keptToFrame = toFrame;
-        _keptTurn = toFrame * formRotation * axisTurn;
+        _keptTurn = toFrame * formRotation * _keptAxisTurn;
         _hasKeptTurn = attachedRigidbody is null;
     }
 

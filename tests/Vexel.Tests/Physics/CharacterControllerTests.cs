@@ -269,6 +269,65 @@ public sealed class CharacterControllerTests : EngineTestBase
         Assert.Equal(Bits(twin.localPosition), Bits(mover.localPosition));
     }
 
+    // The mover ignores its transform's turn; whatever turns and moves came between syncs, its box is the one a
+    // fresh mover gives where it stands, and a sideways ray meets it there.
+    [Theory]
+    [InlineData("turned on the spot")]
+    [InlineData("turned, then moved")]
+    [InlineData("moved and turned at once")]
+    [InlineData("turned, made taller, turned again")]
+    [InlineData("turned, scaled, turned again")]
+    public void ATurnedMoverHasTheBoxAFreshMoverGives(string change)
+    {
+        Transform t = _mover.transform;
+        AssertMoverIsFresh();
+        t.rotation = Quaternion.Euler(0f, 40f, 0f);
+        AssertMoverIsFresh();
+        switch (change)
+        {
+            case "turned on the spot":
+                t.rotation = Quaternion.Euler(10f, -75f, 5f);
+                break;
+            case "turned, then moved":
+                t.rotation = Quaternion.Euler(0f, 95f, 0f);
+                AssertMoverIsFresh();
+                t.position = new Vector3(1.25f, 3f, -0.5f);
+                break;
+            case "moved and turned at once":
+                t.position = new Vector3(-2f, 3.5f, 1f);
+                t.rotation = Quaternion.Euler(0f, 200f, 0f);
+                break;
+            case "turned, made taller, turned again":
+                _mover.height = 3f;
+                AssertMoverIsFresh();
+                t.rotation = Quaternion.Euler(0f, 5f, 0f);
+                break;
+            case "turned, scaled, turned again":
+                t.localScale = new Vector3(2f, 1.5f, 2f);
+                AssertMoverIsFresh();
+                t.rotation = Quaternion.Euler(0f, 130f, 0f);
+                break;
+        }
+        AssertMoverIsFresh();
+    }
+
+    private void AssertMoverIsFresh()
+    {
+        Transform t = _mover.transform;
+        var fresh = new GameObject("Fresh").AddComponent<CharacterController>();
+        (fresh.transform.localPosition, fresh.transform.localRotation, fresh.transform.localScale) =
+            (t.localPosition, t.localRotation, t.localScale);
+        (fresh.center, fresh.height, fresh.radius) = (_mover.center, _mover.height, _mover.radius);
+        Bounds expected = fresh.bounds;
+        EngineObject.DestroyImmediate(fresh.gameObject);
+        Bounds kept = _mover.bounds;
+        Assert.Equal(Bits(expected.min), Bits(kept.min));
+        Assert.Equal(Bits(expected.max), Bits(kept.max));
+        var across = new Ray(expected.center + Vector3.right * 20f, Vector3.left);
+        Assert.True(Vexel.Physics.Raycast(across, out RaycastHit hit, 40f), "nothing met across the mover");
+        Assert.Same(_mover, hit.collider);
+    }
+
     private static string Bits(Vector3 v) => $"{BitConverter.SingleToInt32Bits(v.x):x8} "
         + $"{BitConverter.SingleToInt32Bits(v.y):x8} {BitConverter.SingleToInt32Bits(v.z):x8}";
 

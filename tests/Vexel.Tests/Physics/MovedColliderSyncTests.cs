@@ -143,6 +143,7 @@ public sealed class MovedColliderSyncTests : EngineTestBase
     [InlineData("arm scaled, then the root moved")]
     [InlineData("arm turned and turned back, then the root moved")]
     [InlineData("hand's centre moved, then the root")]
+    [InlineData("arm turned, scaled, then turned again")]
     public void AMovedBoxIsTheBoxAFreshChainGives(string change)
     {
         _arm.localRotation = Quaternion.Euler(20f, 35f, -10f);
@@ -187,6 +188,13 @@ public sealed class MovedColliderSyncTests : EngineTestBase
                 _arm.localRotation = was;
                 AssertHandIsFresh();
                 _root.position = new Vector3(4f, 0f, -1f);
+                break;
+            case "arm turned, scaled, then turned again":
+                _arm.localRotation = Quaternion.Euler(0f, 60f, 15f);
+                AssertHandIsFresh();
+                _arm.localScale = new Vector3(0.5f, 3f, 1.5f);
+                AssertHandIsFresh();
+                _arm.localRotation = Quaternion.Euler(-30f, 10f, 0f);
                 break;
             case "hand's centre moved, then the root":
                 _hand.center = new Vector3(0.5f, -1f, 0.25f);
