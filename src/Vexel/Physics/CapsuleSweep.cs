@@ -47,15 +47,18 @@ internal static class CapsuleSweep
         out float lambda)
     {
         Pose(shape, out JQuaternion turn, out JVector centre);
-        return Sweep(shape, turn, centre, radius, halfLength, from, along, out point, out normal, out lambda);
+        return Sweep(shape, turn, centre, JVector.Transform(JVector.UnitY, turn), radius, halfLength, from, along,
+            out point, out normal, out lambda);
     }
 
     /// <summary><see cref="Sweep(ColliderShape, float, float, in JVector, in JVector, out JVector, out JVector,
-    /// out float)"/> with the shape's world turn and centre as <see cref="Pose"/> gives them.</summary>
+    /// out float)"/> with the shape's world turn and centre as <see cref="Pose"/> gives them, and its local Y turned
+    /// into the world (the straight part's axis, for a capsule).</summary>
     public static bool Sweep(
         ColliderShape shape,
         in JQuaternion turn,
         in JVector centre,
+        in JVector axis,
         float radius,
         float halfLength,
         in JVector from,
@@ -64,8 +67,8 @@ internal static class CapsuleSweep
         out JVector normal,
         out float lambda)
     {
-        if (!CastPosed(shape, turn, centre, from, along, radius, halfLength, out bool hit, out point, out normal,
-                out lambda))
+        if (!CastPosed(shape, turn, centre, axis, from, along, radius, halfLength, out bool hit, out point,
+                out normal, out lambda))
         {
             var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
             return shape.Sweep(capsule, JQuaternion.Identity, from, along, out _, out point, out normal, out lambda)
@@ -94,14 +97,15 @@ internal static class CapsuleSweep
         out float lambda)
     {
         Pose(shape, out JQuaternion turn, out JVector centre);
-        return CastPosed(shape, turn, centre, from, along, radius, halfLength, out hit, out point, out normal,
-            out lambda);
+        return CastPosed(shape, turn, centre, JVector.Transform(JVector.UnitY, turn), from, along, radius,
+            halfLength, out hit, out point, out normal, out lambda);
     }
 
     private static bool CastPosed(
         ColliderShape shape,
         in JQuaternion turn,
         in JVector centre,
+        in JVector axis,
         in JVector from,
         in JVector along,
         float radius,
@@ -123,7 +127,7 @@ internal static class CapsuleSweep
                 point += centre;
                 return true;
             default:
-                return CapsuleCast(shape, turn, centre, from, along, radius, halfLength, out hit, out point,
+                return CapsuleCast(shape, axis, centre, from, along, radius, halfLength, out hit, out point,
                     out normal, out lambda);
         }
     }
@@ -190,12 +194,11 @@ internal static class CapsuleSweep
         return true;
     }
 
-    private static bool CapsuleCast(ColliderShape shape, in JQuaternion turn, in JVector centre, in JVector from,
+    private static bool CapsuleCast(ColliderShape shape, in JVector axis, in JVector centre, in JVector from,
         in JVector along, float radius, float halfLength, out bool hit, out JVector point, out JVector normal,
         out float lambda)
     {
         (hit, point, normal, lambda) = (false, JVector.Zero, JVector.Zero, 0f);
-        JVector axis = JVector.Transform(JVector.UnitY, turn);
         float lean = MathF.Sqrt(axis.X * axis.X + axis.Z * axis.Z);
         float other = shape.HalfLength, sum = radius + shape.Radius;
         JVector o = from - centre;

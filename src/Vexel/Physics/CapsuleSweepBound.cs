@@ -26,13 +26,35 @@ internal static class CapsuleSweepBound
         float otherRadius,
         float otherHalfLength,
         float margin)
+        => MayMeet(from, along, reach, radius, halfLength, centre, Lean(axis, otherHalfLength), otherRadius,
+            otherHalfLength, margin);
+
+    /// <summary><see cref="MayMeet(in JVector, in JVector, float, float, float, in JVector, in JVector, float, float,
+    /// float)"/> with the other capsule's <see cref="Lean"/> worked out already.</summary>
+    public static bool MayMeet(
+        in JVector from,
+        in JVector along,
+        float reach,
+        float radius,
+        float halfLength,
+        in JVector centre,
+        float lean,
+        float otherRadius,
+        float otherHalfLength,
+        float margin)
     {
         // The mover's centre meets the other where it comes within the summed radii of the summed straight parts.
-        // A leaning axis is taken as upright, its radius grown by how far its ends lean out.
-        float upright = 1f - MathF.Abs(axis.Y);
-        float lean = otherHalfLength * MathF.Sqrt(axis.X * axis.X + axis.Z * axis.Z + upright * upright);
         double gap = Gap(from, along * reach, centre, halfLength + otherHalfLength);
         return gap <= radius + otherRadius + lean + margin;
+    }
+
+    /// <summary>How far the ends of a straight part of that half length along the unit axis lean out from an
+    /// upright one through its centre, at most: the growth of the radius that lets the bound take it as upright.
+    /// </summary>
+    public static float Lean(in JVector axis, float halfLength)
+    {
+        float upright = 1f - MathF.Abs(axis.Y);
+        return halfLength * MathF.Sqrt(axis.X * axis.X + axis.Z * axis.Z + upright * upright);
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ internal sealed class CapsuleSweepCandidates
     internal struct Candidate
     {
         public RayProxy Proxy;
+        public ColliderShape Shape;
         // The box its tree files it under, as the tree's walk compares it.
         public Vector128<float> LeafMin;
         public Vector128<float> LeafMax;
@@ -46,7 +47,10 @@ internal sealed class CapsuleSweepCandidates
         public JVector Centre;
         // A capsule's straight part's unit axis.
         public JVector Axis;
-        public bool HasBody;
+        // A capsule on a body, with how far its straight part's ends lean out: held against the cheap bound.
+        public bool IsBoundedCapsule;
+        public float Lean;
+        public bool IsPosed;
         public Standing Standing;
     }
 
@@ -158,22 +162,32 @@ internal sealed class CapsuleSweepCandidates
         }
         ref Candidate candidate = ref _candidates[_count++];
         candidate.Proxy = proxy;
+        candidate.Shape = shape;
         (candidate.LeafMin, candidate.LeafMax) = QueryTree.Lanes(proxy.WorldBoundingBox);
         (candidate.ReachMin, candidate.ReachMax) = QueryTree.Lanes(new JBoundingBox(own.Min - _half, own.Max + _half));
         candidate.Standing = Standing.Unread;
+        candidate.IsPosed = false;
     }
 
-    /// <summary>Whether the candidate stops the mover; read, with its pose, the first time a sweep asks.</summary>
+    /// <summary>Reads the candidate's pose, the first time a sweep comes near it.</summary>
+    public static void Pose(ref Candidate candidate)
+    {
+        if (candidate.IsPosed) return;
+        candidate.IsPosed = true;
+        ColliderShape shape = candidate.Shape;
+        bool hasBody = CapsuleSweep.Pose(shape, out candidate.Turn, out candidate.Centre);
+        candidate.Axis = JVector.Transform(JVector.UnitY, candidate.Turn);
+        candidate.IsBoundedCapsule = hasBody && shape.Form == ColliderForm.Capsule;
+        candidate.Lean = candidate.IsBoundedCapsule ? CapsuleSweepBound.Lean(candidate.Axis, shape.HalfLength) : 0f;
+    }
+
+    /// <summary>Whether the candidate stops the mover; read the first time a sweep asks.</summary>
     public bool Blocks(ref Candidate candidate, LayerFilter layers)
     {
         if (candidate.Standing == Standing.Unread)
         {
-            ColliderShape shape = candidate.Proxy.Shape;
-            bool blocks = layers.BlocksMover(_mover!, shape.Owner);
+            bool blocks = layers.BlocksMover(_mover!, candidate.Shape.Owner);
             candidate.Standing = blocks ? Standing.Blocks : Standing.PassesThrough;
-            if (!blocks) return false;
-            candidate.HasBody = CapsuleSweep.Pose(shape, out candidate.Turn, out candidate.Centre);
-            candidate.Axis = JVector.Transform(JVector.UnitY, candidate.Turn);
         }
         return candidate.Standing == Standing.Blocks;
     }

@@ -131,9 +131,11 @@ public sealed partial class CharacterController
     private bool TryStep(PhysicsWorld world, ref Vector3 centre, ref Vector3 remaining, SweepHit hit, float cosLimit)
     {
         float foot = centre.y - HalfHeight;
+        // A side touched above the step height, as another mover is, ends it before any length is worked out.
+        if (stepOffset <= 0f || hit.Point.y - foot > stepOffset) return false;
         Vector3 across = new(remaining.x, 0f, remaining.z);
         float acrossLength = across.magnitude;
-        if (stepOffset <= 0f || acrossLength < MinMove || hit.Point.y - foot > stepOffset) return false;
+        if (acrossLength < MinMove) return false;
         float rise = Reach(world, centre, Vector3.up, stepOffset);
         Vector3 raised = centre + Vector3.up * rise;
         Vector3 direction = across / acrossLength;

@@ -100,19 +100,23 @@ internal sealed partial class PhysicsWorld
         foreach (ref CapsuleSweepCandidates.Candidate candidate in candidates)
         {
             if (!CapsuleSweepCandidates.Meets(candidate, min, max)
-                || !_sweepLine.Enters(candidate.ReachMin, candidate.ReachMax, _sweepReach, out _)
+                || !_sweepLine.Enters(candidate.ReachMin, candidate.ReachMax, _sweepReach, out _))
+            {
+                continue;
+            }
+            // In a crowd most of the movers the boxes let through are passed clear of: the bound turns those away
+            // before their layer rules are looked up. Both tests only read, so their order changes no answer.
+            CapsuleSweepCandidates.Pose(ref candidate);
+            ColliderShape shape = candidate.Shape;
+            if (candidate.IsBoundedCapsule
+                && !CapsuleSweepBound.MayMeet(_sweepFrom, _sweepAlong, _sweepReach, _sweepRadius, _sweepHalfLength,
+                    candidate.Centre, candidate.Lean, shape.Radius, shape.HalfLength, GrazeMargin)
                 || !_moveSweeps.Blocks(ref candidate, Layers))
             {
                 continue;
             }
-            ColliderShape shape = candidate.Proxy.Shape;
-            if (shape.Form == ColliderForm.Capsule && candidate.HasBody
-                && !CapsuleSweepReaches(shape, candidate.Centre, candidate.Axis))
-            {
-                continue;
-            }
-            if (CapsuleSweep.Sweep(shape, candidate.Turn, candidate.Centre, _sweepRadius, _sweepHalfLength,
-                    _sweepFrom, _sweepAlong, out JVector point, out JVector normal, out float lambda))
+            if (CapsuleSweep.Sweep(shape, candidate.Turn, candidate.Centre, candidate.Axis, _sweepRadius,
+                    _sweepHalfLength, _sweepFrom, _sweepAlong, out JVector point, out JVector normal, out float lambda))
             {
                 KeepNearer(candidate.Proxy, point, normal, lambda);
             }

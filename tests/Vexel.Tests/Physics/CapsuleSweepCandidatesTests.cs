@@ -118,8 +118,8 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
 
     private static string Bits(float value) => BitConverter.SingleToInt32Bits(value).ToString("x8");
 
-    // Upright and leaning boxes and capsules (the library answers leaning boxes), spheres, other movers (one that
-    // detects no collisions), a trigger, a layer the mover passes through and a pair it ignores.
+    // Upright and leaning boxes and capsules (the library answers leaning boxes), static or on bodies, spheres, other
+    // movers (one that detects no collisions), a trigger, a layer the mover passes through and pairs it ignores.
     private void Place(int i)
     {
         var at = new Vector3(Next(3.5f), 1f + Next(1f), Next(3.5f));
@@ -141,6 +141,9 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
             case 4:
                 collider = PhysicsBuild.Capsule($"capsule{i}", at, 0.1f + Unit() * 0.3f, 0.8f + Unit() * 1.5f);
                 if (i % 3 != 0) collider.transform.rotation = Quaternion.Euler(Next(80f), Next(180f), 0f);
+                // On a body the cheap bound is asked first, also of one whose pair is ignored.
+                if (i % 8 == 3) collider.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+                if (i % 24 == 11) Vexel.Physics.IgnoreCollision(_mover, collider);
                 break;
             case 5:
                 collider = PhysicsBuild.Box($"ignored{i}", at, new Vector3(0.3f, 0.3f, 0.3f));
