@@ -167,7 +167,8 @@ internal sealed class QueryTree
                 if (met == 3)
                 {
                     bool rightFirst = rightEnter < leftEnter;
-                    (at, int later) = rightFirst ? (Right(ref node), Left(ref node)) : (Left(ref node), Right(ref node));
+                    int left = Left(ref node), right = Right(ref node);
+                    (at, int later) = rightFirst ? (right, left) : (left, right);
                     if ((uint)depth >= (uint)stack.Length) throw new InvalidOperationException("Query tree too deep.");
                     Unsafe.Add(ref stackAt, depth) = later;
                     Unsafe.Add(ref entersAt, depth++) = rightFirst ? leftEnter : rightEnter;
