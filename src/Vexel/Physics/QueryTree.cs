@@ -33,8 +33,11 @@ internal sealed class QueryTree
     /// </summary>
     public const int StackDepth = 64;
     private const int NoParent = -1;
+    private const int LineBytes = 64;
     private readonly List<RayProxy> _proxies = new();
+    // Pinned, so the byte offset that starts the first node on a cache line stays right: a node is one line.
     private Node[] _nodes = Array.Empty<Node>();
+    private nint _nodeOffset;
     // Where each inner node's box is kept: its parent × 2 plus its side, or NoParent for the root.
     private int[] _parents = Array.Empty<int>();
     // The leaves, each at the place a build left it; a child reference below zero is ~ its place here.
@@ -46,16 +49,20 @@ internal sealed class QueryTree
     private int _refits;
     private bool _isStale = true;
 
-    // An inner node holds both children's boxes, so a walk tests the pair at once from one place in memory. Boxes
-    // are kept as four lanes: x, y, z, then 0 under Min and +∞ under Max, so the fourth lane never decides a ray's
-    // entry or exit, nor an overlap. Lanes 0-3 of Mins and Maxs hold the left child's box, 4-7 the right one's.
+    // An inner node holds both children's boxes, so a walk tests the pair at once from one cache line. Lanes 0-3 of
+    // Mins and Maxs hold the left child's box, 4-7 the right one's, as x, y, z and a fourth lane. Under Max that
+    // lane is +∞; under Min it carries the child's reference, read as an int, and is masked to 0 before any test,
+    // so the fourth lane never decides a ray's entry or exit, nor an overlap.
     private struct Node
     {
         public Vector256<float> Mins;
         public Vector256<float> Maxs;
-        public int Left;
-        public int Right;
     }
+
+    private static readonly Vector256<float> BoxLanes =
+        Vector256.Create(-1, -1, -1, 0, -1, -1, -1, 0).AsSingle();
+    private static readonly Vector256<float> LeftBoxLanes = Vector256.Create(-1, -1, -1, 0, 0, 0, 0, 0).AsSingle();
+    private static readonly Vector256<float> RightBoxLanes = Vector256.Create(0, 0, 0, 0, -1, -1, -1, 0).AsSingle();
 
     public int Count => _proxies.Count;
 
@@ -68,8 +75,11 @@ internal sealed class QueryTree
         if (_work.Length < _proxies.Count)
         {
             Array.Resize(ref _work, _proxies.Capacity);
-            Array.Resize(ref _nodes, _proxies.Capacity);
             Array.Resize(ref _parents, _proxies.Capacity);
+            // The nodes are written afresh by the build the join calls for, so nothing is copied.
+            _nodes = GC.AllocateUninitializedArray<Node>(_proxies.Capacity + 1, pinned: true);
+            long start = Marshal.UnsafeAddrOfPinnedArrayElement(_nodes, 0);
+            _nodeOffset = (nint)((LineBytes - start % LineBytes) % LineBytes);
         }
     }
 
@@ -106,18 +116,13 @@ internal sealed class QueryTree
         (Vector128<float> min, Vector128<float> max) = Lanes(proxy.WorldBoundingBox);
         for (int slot = proxy.NodePtr; slot != NoParent; slot = _parents[slot >> 1])
         {
-            ref Node parent = ref _nodes[slot >> 1];
-            if ((slot & 1) == 0)
-            {
-                parent.Mins = parent.Mins.WithLower(min);
-                parent.Maxs = parent.Maxs.WithLower(max);
-            }
-            else
-            {
-                parent.Mins = parent.Mins.WithUpper(min);
-                parent.Maxs = parent.Maxs.WithUpper(max);
-            }
-            min = Vector128.Min(parent.Mins.GetLower(), parent.Mins.GetUpper());
+            ref Node parent = ref NodeAt(slot >> 1);
+            // Only the box lanes are written: the fourth lanes keep the children's references.
+            Vector256<float> side = (slot & 1) == 0 ? LeftBoxLanes : RightBoxLanes;
+            parent.Mins = Vector256.ConditionalSelect(side, Vector256.Create(min, min), parent.Mins);
+            parent.Maxs = Vector256.ConditionalSelect(side, Vector256.Create(max, max), parent.Maxs);
+            Vector256<float> mins = parent.Mins & BoxLanes;
+            min = Vector128.Min(mins.GetLower(), mins.GetUpper());
             max = Vector128.Max(parent.Maxs.GetLower(), parent.Maxs.GetUpper());
         }
         (_rootMin, _rootMax) = (min, max);
@@ -150,18 +155,20 @@ internal sealed class QueryTree
         // order as pushing both, without a round trip through the stack at every level.
         ref int stackAt = ref MemoryMarshal.GetReference(stack);
         ref float entersAt = ref MemoryMarshal.GetReference(enters);
-        ref Node nodes = ref MemoryMarshal.GetArrayDataReference(_nodes);
+        ref Node nodes = ref NodeAt(0);
         int at = _root, depth = 0;
         while (true)
         {
             if (at >= 0)
             {
                 ref Node node = ref Unsafe.Add(ref nodes, at);
-                int met = ray.EntersPair(node.Mins, node.Maxs, reach, out float leftEnter, out float rightEnter);
+                int met = ray.EntersPair(node.Mins & BoxLanes, node.Maxs, reach, out float leftEnter,
+                    out float rightEnter);
                 if (met == 3)
                 {
                     bool rightFirst = rightEnter < leftEnter;
-                    (at, int later) = rightFirst ? (node.Right, node.Left) : (node.Left, node.Right);
+                    int left = Left(ref node), right = Right(ref node);
+                    (at, int later) = rightFirst ? (right, left) : (left, right);
                     if ((uint)depth >= (uint)stack.Length) throw new InvalidOperationException("Query tree too deep.");
                     Unsafe.Add(ref stackAt, depth) = later;
                     Unsafe.Add(ref entersAt, depth++) = rightFirst ? leftEnter : rightEnter;
@@ -169,7 +176,7 @@ internal sealed class QueryTree
                 }
                 if (met != 0)
                 {
-                    at = met == 1 ? node.Left : node.Right;
+                    at = met == 1 ? Left(ref node) : Right(ref node);
                     continue;
                 }
             }
@@ -215,13 +222,25 @@ internal sealed class QueryTree
                 visitor.Visit(_work[~at]);
                 continue;
             }
-            ref Node node = ref _nodes[at];
-            uint apart = (Vector256.LessThan(node.Maxs, mins) | Vector256.GreaterThan(node.Mins, maxs))
+            ref Node node = ref NodeAt(at);
+            uint apart = (Vector256.LessThan(node.Maxs, mins) | Vector256.GreaterThan(node.Mins & BoxLanes, maxs))
                 .ExtractMostSignificantBits();
-            if ((apart & 0xF0) == 0) stack[depth++] = node.Right;
-            if ((apart & 0x0F) == 0) stack[depth++] = node.Left;
+            if ((apart & 0xF0) == 0) stack[depth++] = Right(ref node);
+            if ((apart & 0x0F) == 0) stack[depth++] = Left(ref node);
         }
     }
+
+    // Node i of the line-aligned run in the pinned array; i is within the tree's room.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Node NodeAt(int index)
+        => ref Unsafe.Add(ref Unsafe.AddByteOffset(ref MemoryMarshal.GetArrayDataReference(_nodes), _nodeOffset),
+            index);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Left(ref Node node) => Unsafe.Add(ref Unsafe.As<Node, int>(ref node), 3);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Right(ref Node node) => Unsafe.Add(ref Unsafe.As<Node, int>(ref node), 7);
 
     /// <summary>A box as the tree keeps it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -254,9 +273,9 @@ internal sealed class QueryTree
             out Vector128<float> leftMax);
         int right = Build(middle, to, index * 2 + 1, ref nodes, out Vector128<float> rightMin,
             out Vector128<float> rightMax);
-        ref Node node = ref _nodes[index];
-        (node.Left, node.Right) = (left, right);
-        node.Mins = Vector256.Create(leftMin, rightMin);
+        ref Node node = ref NodeAt(index);
+        node.Mins = Vector256.Create(leftMin.WithElement(3, BitConverter.Int32BitsToSingle(left)),
+            rightMin.WithElement(3, BitConverter.Int32BitsToSingle(right)));
         node.Maxs = Vector256.Create(leftMax, rightMax);
         min = Vector128.Min(leftMin, rightMin);
         max = Vector128.Max(leftMax, rightMax);

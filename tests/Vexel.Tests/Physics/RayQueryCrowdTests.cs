@@ -49,6 +49,21 @@ public sealed class RayQueryCrowdTests : EngineTestBase
         AssertQueriesMatchBruteForce(mask, triggers);
     }
 
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void QueriesFollowFewMovesRefittedIntoTheBuiltTrees(int mask, QueryTriggerInteraction triggers)
+    {
+        AssertQueriesMatchBruteForce(mask, triggers);
+        // Fewer moves than leaves and nothing joining: the built trees take the new boxes up their paths instead of
+        // building anew, so the boxes written into the kept nodes decide.
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = round; i < _colliders.Count; i += 23)
+                _colliders[i].transform.position += new Vector3(Next(2f), Next(1f), Next(2f));
+            AssertQueriesMatchBruteForce(mask, triggers);
+        }
+    }
+
     [Fact]
     public void EveryMoversSweepFindsWhatTheBruteForcePassFinds()
     {

@@ -94,8 +94,16 @@ public partial class Unit
         bakedRayPointingDist = 0f;
         // Most rays end at the first hit that is not a hit box passed over; the nearest such hit is found without
         // gathering every hit along the ray. A target beyond reach in front of it, or no such hit at all, leaves
-        // the walk over every hit to say what the view meets.
-        if (FirstHeadRayHit(manager, out RaycastHit first))
+        // the walk over every hit to say what the view meets. A ray that met nothing a frame ago mostly meets
+        // nothing again and would walk the whole range twice: its hits are gathered once, and while the buffer
+        // holds them all, the first not passed over in their order is the nearest cast would find.
+        bool gathered = _lastHeadRayHit < 0f;
+        if (gathered) GatherHeadRayHits(manager);
+        bool found = gathered && hitTestResults < hits.Length
+            ? FirstGatheredHit(out RaycastHit first)
+            : FirstHeadRayHit(manager, out first);
+        _lastHeadRayHit = found ? first.distance : -1f;
+        if (found)
         {
             var collider = first.collider!;
             var shootable = OwnerOf(collider);
@@ -107,6 +115,7 @@ public partial class Unit
                 return;
             }
         }
+        if (!gathered) GatherHeadRayHits(manager);
         WalkHeadRayHits(reach);
     }
 
@@ -124,8 +133,27 @@ public partial class Unit
             found = Physics.RaycastFirst(ray, _passesHeadRay, out first, HeadRayRange, manager.generalHitTestLayer,
                 QueryTriggerInteraction.Ignore);
         }
-        _lastHeadRayHit = found ? first.distance : -1f;
         return found;
+    }
+
+    // Every hit along the whole range, nearest first (equally near ones in the order they joined the world), as
+    // the walk reads them.
+    private void GatherHeadRayHits(GameplayManager manager)
+        => hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
+            QueryTriggerInteraction.Ignore);
+
+    // The gathered hits' order is the one a nearest-hit cast breaks ties by, so the first not passed over is its
+    // answer.
+    private bool FirstGatheredHit(out RaycastHit first)
+    {
+        for (int i = 0; i < hitTestResults; i++)
+        {
+            if (PassesHeadRay(hits[i].collider!)) continue;
+            first = hits[i];
+            return true;
+        }
+        first = default;
+        return false;
     }
 
     // Every hit box a head ray passes over: those of shootables this unit may not target.
@@ -139,8 +167,6 @@ public partial class Unit
     private void WalkHeadRayHits(float reach)
     {
         var manager = gameplayManager!;
-        hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
-            QueryTriggerInteraction.Ignore);
         HitScan.SortHits(hits, hitTestResults);
         for (int i = 0; i < hitTestResults; i++)
         {

@@ -78,6 +78,25 @@ public sealed class UnitAimingTests : IDisposable
         Assert.InRange(shooter.headPointingDist, 3f, 4f);
     }
 
+    // A view that met nothing a frame ago gathers every hit once; more friends' hit boxes before the enemy than
+    // the buffer holds must not hide the enemy behind them.
+    [Fact]
+    public void FriendsFillingTheHitBufferDoNotHideTheEnemyBehindThem()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        const int friends = Unit.MaxRayHits + 1;
+        for (int i = 0; i < friends; i++) _arena.Place(TEAM_SIDE.BLUE, ShooterAt + new Vector3(0f, 0f, 2f + 1.5f * i));
+        var enemy = EnemyAhead(4f + 1.5f * friends);
+        // Until the enemy stood there, the view met only friends: nothing.
+        Assert.Null(shooter.currentTarget);
+        Assert.Equal(100f, shooter.headPointingDist);
+
+        _arena.Step();
+
+        Assert.Same(enemy, shooter.currentTarget);
+        Assert.InRange(shooter.headPointingDist, 1.5f * friends, 4f + 1.5f * friends);
+    }
+
     [Fact]
     public void AHitBoxPastTheWeaponsReachButWithinTheHeadRayIsOutOfRange()
     {
