@@ -39,22 +39,30 @@ public partial class Unit
     /// debugColor only tells the callers apart.
     /// </summary>
     public void CalculateClosestPoints(Unit unit, Color debugColor)
+        => CalculateClosestPoints(unit, new SightLine(ray, currentWeapon!.data), false, out _);
+
+    // along is the line point's distance from the ray's origin. With mayStopShort, a body that surely lies farther
+    // from the line than the tolerance there returns false before its cylinder is worked out, the points left as
+    // they were: the gap test would turn it away.
+    private bool CalculateClosestPoints(Unit unit, in SightLine line, bool mayStopShort, out float along)
     {
-        var data = currentWeapon!.data;
-        Vector3 end = ray.origin + ray.direction * data.acquisitionDistance;
         var at = unit.transform;
         // Read once: a transform's world pose is worked out through its parents on every read.
         Vector3 position = at.position;
         Vector3 up = at.up;
         Bounds box = unit.hitboxBounds;
-        closestPointOnLOSRay = MathHelper.ClosestPointOnLine(ray.origin, end, position + box.center);
-        remapedMagn = MathHelper.Remap(Vector3.Distance(ray.origin, closestPointOnLOSRay), 0f,
-            Weapon.AcquisitionConeMaxRange, data.acquisitionCone.x, data.acquisitionCone.y);
+        Vector3 onLine = line.ClosestPoint(position + box.center);
+        along = Vector3.Distance(line.Origin, onLine);
+        float tolerance = MathHelper.Remap(along, 0f, Weapon.AcquisitionConeMaxRange, line.NearTolerance,
+            line.FarTolerance);
+        if (mayStopShort && line.SurelyBeyond(onLine, position, up, box, tolerance)) return false;
+        (closestPointOnLOSRay, remapedMagn) = (onLine, tolerance);
         Vector3 bottom = position + up * (box.center.y - box.extents.y);
         Vector3 top = position + up * (box.center.y + box.extents.y);
         closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);
         Vector3 across = Vector3.ClampMagnitude(closestPointOnLOSRay - closestPointOnHeight, box.extents.x);
         closestPointOnBoundingCylinder = Vector3.ProjectOnPlane(across, up) + closestPointOnHeight;
+        return true;
     }
 
     /// <summary>How far along the line of sight the view is blocked; worked out once per step, for whatever
@@ -67,7 +75,7 @@ public partial class Unit
         var cast = new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin);
         bakedRayPointingDist = reach;
         // As the head ray: the nearest hit the view stops at, without gathering every hit; the walk over them
-        // stays for a line that meets none.
+        // stays for a target met no nearer than the reach.
         if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, reach, manager.generalHitTestLayer,
                 QueryTriggerInteraction.Ignore))
         {
@@ -78,8 +86,11 @@ public partial class Unit
                 (hit, scannedShootable, bakedRayPointingDist) = (first, shootable, first.distance);
                 return bakedRayPointingDist;
             }
+            return WalkSightLineHits(cast, reach);
         }
-        return WalkSightLineHits(cast, reach);
+        // Every hit in reach is then one the line passes over, neither a target nor an obstacle: no walk over them
+        // could stop the view short of the reach.
+        return bakedRayPointingDist;
     }
 
     // A hit box of a shootable this unit may target.
