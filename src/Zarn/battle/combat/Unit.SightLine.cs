@@ -61,18 +61,27 @@ public partial class Unit
         /// <summary>
         /// Whether the gap from the line's point to the body's cylinder surely reaches the tolerance. The
         /// cylinder's nearest point lies on the axis segment, (centre ± half height) along up from the position,
-        /// moved at most the box's half width: so the gap is at least the line point's distance from the
-        /// position less those two lengths. A centimetre and a relative 1e-5 of the coordinates cover the
-        /// rounding of every step; anything not finite is left to the full test.
+        /// moved at most the box's half width: so the gap is at least the line point's distance from the axis
+        /// line, and from the position less the segment's reach, each less that width. A centimetre and a
+        /// relative 1e-5 of the coordinates cover the rounding of every step; anything not finite or degenerate is
+        /// left to the full test.
         /// </summary>
         public bool SurelyBeyond(Vector3 onLine, Vector3 position, Vector3 up, Bounds box, float tolerance)
         {
-            // |up| is at most the larger of 1 and its square, without a root.
-            float axis = (MathF.Abs(box.center.y) + MathF.Abs(box.extents.y)) * MathF.Max(1f, up.sqrMagnitude);
             float slack = 0.01f + 1e-5f * (_scale + MaxAbs(position));
-            float bound = tolerance + axis + MathF.Abs(box.extents.x) + slack;
-            float squared = (onLine - position).sqrMagnitude;
-            return bound >= 0f && float.IsFinite(bound) && float.IsFinite(squared) && squared > bound * bound;
+            float bound = tolerance + MathF.Abs(box.extents.x) + slack;
+            Vector3 offset = onLine - position;
+            float squared = offset.sqrMagnitude;
+            float upSquared = up.sqrMagnitude;
+            if (!(bound >= 0f) || !float.IsFinite(bound) || !float.IsFinite(squared) || !(upSquared >= 1e-6f))
+                return false;
+            // |up| is at most the larger of 1 and its square, without a root.
+            float axis = (MathF.Abs(box.center.y) + MathF.Abs(box.extents.y)) * MathF.Max(1f, upSquared);
+            if (squared > (bound + axis) * (bound + axis)) return true;
+            // Off the axis line: the square less the part along up, with room for the subtraction's rounding.
+            float along = Vector3.Dot(offset, up);
+            float across = squared - along * along / upSquared;
+            return across > bound * bound + 1e-5f * squared;
         }
 
         private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.x), MathF.Max(MathF.Abs(v.y), MathF.Abs(v.z)));
