@@ -97,4 +97,31 @@ public sealed class UnitAcquisitionTests : IDisposable
 
         Assert.Equal(picked ? enemy : null, shooter.currentTarget);
     }
+
+    // The sight line is cast toward the first candidate that asks, first only a little past it: a later candidate
+    // asking farther down is judged on the same line over its whole reach. The first has no hit boxes, so its cast
+    // meets nothing; the later one's aim point lies near while its body lies far, past a wall on the first's line.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALaterCandidateFartherDownIsJudgedOnTheFirstOnesWholeLine(bool wall)
+    {
+        var shooter = _arena.Place(TEAM_SIDE.BLUE, ShooterAt);
+        _arena.Arm(shooter, AimingArena.AutoFire());
+        var first = _arena.Place(TEAM_SIDE.RED, ShooterAt + new Vector3(-1.5f, 0f, 10f));
+        var later = _arena.Place(TEAM_SIDE.RED, ShooterAt + new Vector3(2f, 0f, 20f));
+        _arena.Peer.On(() =>
+        {
+            foreach (var box in first.hitboxes) box.enabled = false;
+            var aim = new GameObject("NearAim").transform;
+            aim.position = ShooterAt + new Vector3(0.5f, 1.5f, 5f);
+            later.aimingTarget = aim;
+            Physics.SyncTransforms();
+        });
+        if (wall) _arena.Wall(ShooterAt + new Vector3(-2f, 1.5f, 17f), new Vector3(1.5f, 3f, 0.5f));
+
+        _arena.Step();
+
+        Assert.Same(wall ? first : later, shooter.currentTarget);
+    }
 }
