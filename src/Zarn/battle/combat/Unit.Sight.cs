@@ -22,6 +22,14 @@ public partial class Unit
     private readonly Predicate<Collider> _passesHeadRay;
     private readonly Predicate<Collider> _passesSightLine;
 
+    // How far past the first asking candidate the sight line is cast before the whole reach is.
+    private const float SightReachGrowth = 1.25f;
+    private const float SightReachMargin = 2f;
+
+    // The scan's sight line and, once cast short, how far the view is known clear along it; 0 before.
+    private Ray _sightCast;
+    private float _sightClearTo;
+
     // The ray filters are made with the unit: made at a first test, they would allocate late in a fight.
     public Unit()
     {
@@ -39,22 +47,30 @@ public partial class Unit
     /// debugColor only tells the callers apart.
     /// </summary>
     public void CalculateClosestPoints(Unit unit, Color debugColor)
+        => CalculateClosestPoints(unit, new SightLine(ray, currentWeapon!.data), false, out _);
+
+    // along is the line point's distance from the ray's origin. With mayStopShort, a body that surely lies farther
+    // from the line than the tolerance there returns false before its cylinder is worked out, the points left as
+    // they were: the gap test would turn it away.
+    private bool CalculateClosestPoints(Unit unit, in SightLine line, bool mayStopShort, out float along)
     {
-        var data = currentWeapon!.data;
-        Vector3 end = ray.origin + ray.direction * data.acquisitionDistance;
         var at = unit.transform;
         // Read once: a transform's world pose is worked out through its parents on every read.
         Vector3 position = at.position;
         Vector3 up = at.up;
         Bounds box = unit.hitboxBounds;
-        closestPointOnLOSRay = MathHelper.ClosestPointOnLine(ray.origin, end, position + box.center);
-        remapedMagn = MathHelper.Remap(Vector3.Distance(ray.origin, closestPointOnLOSRay), 0f,
-            Weapon.AcquisitionConeMaxRange, data.acquisitionCone.x, data.acquisitionCone.y);
+        Vector3 onLine = line.ClosestPoint(position + box.center);
+        along = Vector3.Distance(line.Origin, onLine);
+        float tolerance = MathHelper.Remap(along, 0f, Weapon.AcquisitionConeMaxRange, line.NearTolerance,
+            line.FarTolerance);
+        if (mayStopShort && line.SurelyBeyond(onLine, position, up, box, tolerance)) return false;
+        (closestPointOnLOSRay, remapedMagn) = (onLine, tolerance);
         Vector3 bottom = position + up * (box.center.y - box.extents.y);
         Vector3 top = position + up * (box.center.y + box.extents.y);
         closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);
         Vector3 across = Vector3.ClampMagnitude(closestPointOnLOSRay - closestPointOnHeight, box.extents.x);
         closestPointOnBoundingCylinder = Vector3.ProjectOnPlane(across, up) + closestPointOnHeight;
+        return true;
     }
 
     /// <summary>How far along the line of sight the view is blocked; worked out once per step, for whatever
@@ -62,24 +78,57 @@ public partial class Unit
     public float CalculateRayPointingDistance()
     {
         if (bakedRayPointingDist != 0f) return bakedRayPointingDist;
-        var manager = gameplayManager!;
+        CastSightLine(new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin), float.PositiveInfinity);
+        return bakedRayPointingDist;
+    }
+
+    // Bakes how far the view reaches down the cast, looking no farther than within when that is short of the
+    // weapon's reach. A short cast that meets nothing the view stops at bakes nothing and returns false: the view is
+    // then clear that far. What it meets nearer is what the whole cast would meet first.
+    private bool CastSightLine(Ray cast, float within)
+    {
         float reach = currentWeapon!.data.acquisitionDistance;
-        var cast = new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin);
-        bakedRayPointingDist = reach;
+        bool whole = !(within < reach);
         // As the head ray: the nearest hit the view stops at, without gathering every hit; the walk over them
-        // stays for a line that meets none.
-        if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, reach, manager.generalHitTestLayer,
-                QueryTriggerInteraction.Ignore))
+        // stays for a target met no nearer than the reach.
+        if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, whole ? reach : within,
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore))
         {
+            bakedRayPointingDist = reach;
             var collider = first.collider!;
             var shootable = OwnerOf(collider);
             if (!IsTargetFor(collider, shootable) || first.distance < reach)
-            {
                 (hit, scannedShootable, bakedRayPointingDist) = (first, shootable, first.distance);
-                return bakedRayPointingDist;
-            }
+            else
+                WalkSightLineHits(cast, reach);
+            return true;
         }
-        return WalkSightLineHits(cast, reach);
+        if (!whole) return false;
+        // Every hit in reach is then one the line passes over, neither a target nor an obstacle: no walk over them
+        // could stop the view short of the reach.
+        bakedRayPointingDist = reach;
+        return true;
+    }
+
+    // Whether the view reaches along metres down the scan's sight line: the line toward the first candidate that
+    // asks, as the view's reach is worked out once a step. That candidate needs the line only a little past itself,
+    // so the cast first goes that far; the whole reach is cast, down the same line, only for a later candidate
+    // asking past it. Compared as the reach is (not below it), so a distance that is not a number passes.
+    private bool SightReaches(float along)
+    {
+        if (bakedRayPointingDist == 0f && _sightClearTo == 0f)
+        {
+            _sightCast = new Ray(ray.origin, closestPointOnBoundingCylinder - ray.origin);
+            float near = along * SightReachGrowth + SightReachMargin;
+            if (!CastSightLine(_sightCast, near)) _sightClearTo = near;
+        }
+        if (bakedRayPointingDist == 0f && _sightClearTo != 0f)
+        {
+            // Within the short cast's bound, less a relative 1e-5 for a hit's distance against the cast's lambda.
+            if (along < _sightClearTo * (1f - 1e-5f)) return true;
+            CastSightLine(_sightCast, float.PositiveInfinity);
+        }
+        return !(along >= bakedRayPointingDist);
     }
 
     // A hit box of a shootable this unit may target.
