@@ -47,6 +47,16 @@ internal sealed partial class PhysicsWorld
         ActivateBodyNextStep(World, body, force: true);
     }
 
+    // The step makes no contact between two bodies that are neither dynamic, so their pairs only cost a walk each
+    // step (the capsules of a crowd among themselves and against the scenery: most of a battle's pairs). Only a
+    // rigid body's body changes its motion while it holds shapes (isKinematic), so only its pairs are kept while
+    // kinematic; a static body with shapes never turns dynamic (a collider that gains a rigid body joins anew),
+    // nor does the kinematic body of a collider of its own (the capsule mover).
+    private static bool NeverMeet(RigidBody? a, RigidBody? b) => StaysUndriven(a) && StaysUndriven(b);
+
+    private static bool StaysUndriven(RigidBody? body)
+        => body is { MotionType: MotionType.Static } or { MotionType: MotionType.Kinematic, Tag: Collider };
+
     // The library's own calls behind the pose setter, which it keeps to itself.
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_BroadphaseStepDt")]
     private static extern float BroadphaseStepSeconds(World world);
