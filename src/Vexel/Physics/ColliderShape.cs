@@ -21,8 +21,9 @@ internal sealed class ColliderShape : RigidBodyShape
     private const float MinMeasure = 1e-4f;
 
     /// <summary>How far the box a shape on a body of its own is filed under in the simulation's tree reaches past
-    /// the shape on every side: about two frames of a running unit.</summary>
-    public const float FilingMargin = 0.4f;
+    /// the shape on every side: about four frames of a running unit. Filing walks the tree twice, which in a crowd
+    /// costs more than the wider boxes' extra candidates (pairs that could never touch are not kept).</summary>
+    public const float FilingMargin = 0.8f;
 
     // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
     // collider's frame (capsules' ray test is our own closed form), so the simulation sees the same form as a bare

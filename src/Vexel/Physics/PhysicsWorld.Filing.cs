@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
     // In the order the colliders joined the world, as every other pass over them.
     private void FileMovedShapes()
     {
-        if (_unfiled.Count > 1) _unfiled.Sort(ColliderJoinOrder);
+        if (!IsInJoinOrder(_unfiled)) _unfiled.Sort(ColliderJoinOrder);
         foreach (Collider collider in _unfiled)
         {
             collider.IsUnfiled = false;
@@ -31,6 +31,17 @@ internal sealed partial class PhysicsWorld
             else World.DynamicTree.Update(collider.Shape);
         }
         _unfiled.Clear();
+    }
+
+    // Each sync hands its moved colliders over in join order, and most steps follow a single sync: a list in order
+    // already is left as it is.
+    private static bool IsInJoinOrder(List<Collider> colliders)
+    {
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            if (colliders[i - 1].JoinOrder > colliders[i].JoinOrder) return false;
+        }
+        return true;
     }
 
     // As the library's pose setter moves a body (it forgets the touches' remembered points, files the shape and
