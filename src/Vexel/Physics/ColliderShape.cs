@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -154,7 +155,9 @@ internal sealed class ColliderShape : RigidBodyShape
             _hasPoseBox = true;
         }
         if (!_isFiling) return;
-        var margin = new JVector(FilingMargin);
+        // The tree's own refiling grows the box it is handed by its small constant margin (and by the body's
+        // velocity, which a body of a collider's own never has).
+        var margin = new JVector(FilingMargin - DynamicTree.ExpandEps);
         box = new JBoundingBox(box.Min - margin, box.Max + margin);
     }
 
@@ -195,7 +198,12 @@ internal sealed class ColliderShape : RigidBodyShape
         _isFiling = true;
         try
         {
-            tree.Update(this, stepSeconds);
+            ((IUpdatableBoundingBox)this).UpdateWorldBoundingBox(stepSeconds);
+            // As the step refiles the leaves that left their boxes: the leaf moves from near where it was, and only
+            // the pairs its new box meets are looked for. Pairs its old box met are left, as the step leaves its
+            // own: each step passes over pairs whose true boxes part, and the tree drops them in time.
+            MoveLeaf(tree, this);
+            AddPairs(tree, tree.Root, ((IDynamicTreeProxy)this).NodePtr);
         }
         finally
         {
@@ -203,6 +211,12 @@ internal sealed class ColliderShape : RigidBodyShape
             WorldBoundingBox = trueBox;
         }
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddRemoveProxy")]
+    private static extern void MoveLeaf(DynamicTree tree, IDynamicTreeProxy proxy);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "OverlapCheckAdd")]
+    private static extern void AddPairs(DynamicTree tree, int index, int node);
 
     /// <summary>True while the box the simulation's tree filed the shape under still holds its true box.</summary>
     public bool StillFitsFiledBox(DynamicTree tree)
