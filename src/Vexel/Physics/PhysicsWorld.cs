@@ -47,9 +47,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     public World World { get; }
 
     // The library keeps every pair of shapes whose filed boxes overlap and walks them all each step, asking this
-    // again for each: bodies that never turn dynamic never touch (NeverMeet), nor do pairs the layer rules part (a
-    // unit's hit boxes and its own capsule). A change of rules files the shapes it concerns anew (RefilePairs), so
-    // a pair left out stays one that could not touch.
+    // again for each: two bodies of which neither is or may turn dynamic never touch (NeverMeet), nor do pairs the
+    // layer rules part (a unit's hit boxes and its own capsule). A change of rules files the shapes it concerns anew
+    // (RefilePairs), so a pair left out stays one that could not touch.
     private bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not ColliderShape sa || b is not ColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
