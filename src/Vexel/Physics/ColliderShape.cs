@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -21,8 +22,9 @@ internal sealed class ColliderShape : RigidBodyShape
     private const float MinMeasure = 1e-4f;
 
     /// <summary>How far the box a shape on a body of its own is filed under in the simulation's tree reaches past
-    /// the shape on every side: about two frames of a running unit.</summary>
-    public const float FilingMargin = 0.4f;
+    /// the shape on every side: about four frames of a running unit. Filing walks the tree twice, which in a crowd
+    /// costs more than the wider boxes' extra candidates (pairs that could never touch are not kept).</summary>
+    public const float FilingMargin = 0.8f;
 
     // Jitter2's own primitive, kept detached: it supplies the support map and the exact ray test in the
     // collider's frame (capsules' ray test is our own closed form), so the simulation sees the same form as a bare
@@ -153,7 +155,9 @@ internal sealed class ColliderShape : RigidBodyShape
             _hasPoseBox = true;
         }
         if (!_isFiling) return;
-        var margin = new JVector(FilingMargin);
+        // The tree's own refiling grows the box it is handed by its small constant margin (and by the body's
+        // velocity, which a body of a collider's own never has).
+        var margin = new JVector(FilingMargin - DynamicTree.ExpandEps);
         box = new JBoundingBox(box.Min - margin, box.Max + margin);
     }
 
@@ -194,7 +198,12 @@ internal sealed class ColliderShape : RigidBodyShape
         _isFiling = true;
         try
         {
-            tree.Update(this, stepSeconds);
+            ((IUpdatableBoundingBox)this).UpdateWorldBoundingBox(stepSeconds);
+            // As the step refiles the leaves that left their boxes: the leaf moves from near where it was, and only
+            // the pairs its new box meets are looked for. Pairs its old box met are left, as the step leaves its
+            // own: each step passes over pairs whose true boxes part, and the tree drops them in time.
+            MoveLeaf(tree, this);
+            AddPairs(tree, tree.Root, ((IDynamicTreeProxy)this).NodePtr);
         }
         finally
         {
@@ -202,6 +211,12 @@ internal sealed class ColliderShape : RigidBodyShape
             WorldBoundingBox = trueBox;
         }
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddRemoveProxy")]
+    private static extern void MoveLeaf(DynamicTree tree, IDynamicTreeProxy proxy);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "OverlapCheckAdd")]
+    private static extern void AddPairs(DynamicTree tree, int index, int node);
 
     /// <summary>True while the box the simulation's tree filed the shape under still holds its true box.</summary>
     public bool StillFitsFiledBox(DynamicTree tree)

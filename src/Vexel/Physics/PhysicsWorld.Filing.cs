@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
     // In the order the colliders joined the world, as every other pass over them.
     private void FileMovedShapes()
     {
-        if (_unfiled.Count > 1) _unfiled.Sort(ColliderJoinOrder);
+        if (!IsInJoinOrder(_unfiled)) _unfiled.Sort(ColliderJoinOrder);
         foreach (Collider collider in _unfiled)
         {
             collider.IsUnfiled = false;
@@ -31,6 +31,17 @@ internal sealed partial class PhysicsWorld
             else World.DynamicTree.Update(collider.Shape);
         }
         _unfiled.Clear();
+    }
+
+    // Each sync hands its moved colliders over in join order, and most steps follow a single sync: a list in order
+    // already is left as it is.
+    private static bool IsInJoinOrder(List<Collider> colliders)
+    {
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            if (colliders[i - 1].JoinOrder > colliders[i].JoinOrder) return false;
+        }
+        return true;
     }
 
     // As the library's pose setter moves a body (it forgets the touches' remembered points, files the shape and
@@ -46,6 +57,16 @@ internal sealed partial class PhysicsWorld
         if (!shape.StillFitsFiledBox(tree)) shape.FileGrown(tree, BroadphaseStepSeconds(World));
         ActivateBodyNextStep(World, body, force: true);
     }
+
+    // The step makes no contact between two bodies that are neither dynamic, so their pairs only cost a walk each
+    // step (the capsules of a crowd among themselves and against the scenery: most of a battle's pairs). Only a
+    // rigid body's body changes its motion while it holds shapes (isKinematic), so only its pairs are kept while
+    // kinematic; a static body with shapes never turns dynamic (a collider that gains a rigid body joins anew),
+    // nor does the kinematic body of a collider of its own (the capsule mover).
+    private static bool NeverMeet(RigidBody? a, RigidBody? b) => StaysUndriven(a) && StaysUndriven(b);
+
+    private static bool StaysUndriven(RigidBody? body)
+        => body is { MotionType: MotionType.Static } or { MotionType: MotionType.Kinematic, Tag: Collider };
 
     // The library's own calls behind the pose setter, which it keeps to itself.
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_BroadphaseStepDt")]

@@ -47,18 +47,15 @@ internal sealed partial class PhysicsWorld : IDisposable
     public World World { get; }
 
     // The library keeps every pair of shapes whose filed boxes overlap and walks them all each step, asking this
-    // again for each: two static bodies never touch (an interface's hit boxes, nested in one another, made most of
-    // an idle frame's step), nor do pairs the layer rules part (a unit's hit boxes and its own capsule, three in
-    // four of a crowded battle's pairs). A static body with shapes never turns into a moving one here (a collider
-    // that gains or loses a rigid body joins anew), and a change of rules files the shapes it concerns anew
+    // again for each: two bodies of which neither is or may turn dynamic never touch (NeverMeet), nor do pairs the
+    // layer rules part (a unit's hit boxes and its own capsule). A change of rules files the shapes it concerns anew
     // (RefilePairs), so a pair left out stays one that could not touch.
     private bool KeepsPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not ColliderShape sa || b is not ColliderShape sb) return World.DefaultDynamicTreeFilter(a, b);
         RigidBody? bodyA = sa.RigidBody;
         RigidBody? bodyB = sb.RigidBody;
-        if (bodyA == bodyB) return false;
-        if (bodyA is { MotionType: MotionType.Static } && bodyB is { MotionType: MotionType.Static }) return false;
+        if (bodyA == bodyB || NeverMeet(bodyA, bodyB)) return false;
         return Layers.Filter(sa, sb);
     }
 

@@ -34,17 +34,19 @@ public sealed class OwnBodyFilingTests : EngineTestBase
         TreeBox filed = FiledBox(collider);
         Bounds start = collider.bounds;
 
+        // Three quarters of the margin in three moves, then as far again, past it.
+        var small = new Vector3(ColliderShape.FilingMargin / 4f, 0f, 0f);
         for (int i = 0; i < 3; i++)
         {
-            collider.transform.position += new Vector3(0.1f, 0f, 0f);
+            collider.transform.position += small;
             Engine.Step(Step);
         }
 
         Assert.Equal((filed.Min, filed.Max), (FiledBox(collider).Min, FiledBox(collider).Max));
-        Near(start.center + new Vector3(0.3f, 0f, 0f), collider.bounds.center);
+        Near(start.center + 3f * small, collider.bounds.center);
         Near(start.size, collider.bounds.size);
 
-        collider.transform.position += new Vector3(0.5f, 0f, 0f);
+        collider.transform.position += 3f * small;
         Engine.Step(Step);
 
         JBoundingBox truth = collider.Shape.WorldBoundingBox;
@@ -52,7 +54,7 @@ public sealed class OwnBodyFilingTests : EngineTestBase
         var margin = new JVector(ColliderShape.FilingMargin);
         Near((truth.Min - margin).ToV(), refiled.Min.ToV());
         Near((truth.Max + margin).ToV(), refiled.Max.ToV());
-        Near(start.center + new Vector3(0.8f, 0f, 0f), collider.bounds.center);
+        Near(start.center + 6f * small, collider.bounds.center);
     }
 
     // The box worked out for a pose is kept for filing at that pose: a new size there must still be filed anew.
