@@ -40,7 +40,11 @@ public abstract class IKSolver
         {
             float yaw = MathF.Atan2(local.x, local.z) * Mathf.Rad2Deg * _weight;
             LastYawDegrees = yaw;
-            bone.localRotation = YawAboutUp(yaw);
+            // A turn the bone already has is not written again: the write would mark everything below it moved
+            // (boxes, hit shapes and markers worked out anew) for the same bits. Compared bit for bit, zero signs
+            // included, so the pose is what the write would have left.
+            Quaternion turn = YawAboutUp(yaw);
+            if (!SameBits.Of(turn, bone.localRotation)) bone.localRotation = turn;
         }
         return aimed;
     }

@@ -79,6 +79,34 @@ public sealed class BipedIKTests : EngineTestBase
     private static (int, int, int, int) Bits(Quaternion q) => (BitConverter.SingleToInt32Bits(q.x),
         BitConverter.SingleToInt32Bits(q.y), BitConverter.SingleToInt32Bits(q.z), BitConverter.SingleToInt32Bits(q.w));
 
+    // A rig whose target holds writes its bone once; the next solve finds the same turn and leaves the bone (and
+    // all below it) unmoved, while a turn that differs only in the sign of a zero is still written.
+    [Fact]
+    public void ASolveThatFindsTheTurnTheBoneHasWritesNothing()
+    {
+        var body = new GameObject("Body");
+        var spine = new GameObject("Spine").transform;
+        spine.SetParent(body.transform, false);
+        var hand = new GameObject("Hand").transform;
+        hand.SetParent(spine, false);
+        var ik = body.AddComponent<BipedIK>();
+        (ik.aim.bone, ik.aim.target) = (spine, new GameObject("Target").transform);
+        ik.aim.target.position = new Vector3(3f, 0f, 4f);
+        Engine.Step(1f / 60f);
+        long turned = hand.PoseStamp;
+
+        Engine.Step(1f / 60f);
+        Assert.Equal(turned, hand.PoseStamp);
+
+        ik.aim.target.position = new Vector3(0f, 0f, 5f);
+        Engine.Step(1f / 60f);
+        Assert.Equal(Bits(Quaternion.identity), Bits(spine.localRotation));
+        ik.aim.target.position = new Vector3(-0f, 0f, 5f);
+        Engine.Step(1f / 60f);
+        Assert.Equal(Bits(Quaternion.AngleAxis(-0f, Vector3.up)), Bits(spine.localRotation));
+        Assert.NotEqual(Bits(Quaternion.identity), Bits(spine.localRotation));
+    }
+
     [Fact]
     public void TheRigEnumeratesItsSolversAimFirst()
     {

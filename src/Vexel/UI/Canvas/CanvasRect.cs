@@ -47,7 +47,7 @@ public sealed class CanvasRect : Behaviour
         {
             // Asked at every build of the widgets on it and every move of a marker, each time up the whole chain.
             // Kept only while active: the root at the top is looked for among active objects.
-            var key = new RectKey(Engine);
+            var key = new RectKey(transform, Engine);
             bool keeps = gameObject.activeInHierarchy;
             if (keeps && _rectKey == key) return _rect;
             Vector2 size = Size(ParentRect().size);
@@ -59,10 +59,12 @@ public sealed class CanvasRect : Behaviour
 
     // What a rectangle's size depends on besides the fields of the rectangles up its chain: which rectangles those
     // are, the layout size at the top and every rectangle's anchors, size and pivot (one count for all of them).
-    private readonly record struct RectKey(int Hierarchy, int Components, long Layouts, int Width, int Height)
+    // Which rectangles are above follows from this chain's own key: pools move objects between parents elsewhere
+    // every frame, and the engine's count of such moves made every rectangle work out its chain again.
+    private readonly record struct RectKey(int Chain, int Components, long Layouts, int Width, int Height)
     {
-        public RectKey(Engine engine)
-            : this(engine.HierarchyVersion, engine.ComponentVersion, engine.Interface.LayoutVersion,
+        public RectKey(Transform transform, Engine engine)
+            : this(transform.ChainVersion, engine.ComponentVersion, engine.Interface.LayoutVersion,
                 engine.RenderBackend.Width, engine.RenderBackend.Height)
         {
         }

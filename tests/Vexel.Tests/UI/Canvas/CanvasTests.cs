@@ -58,6 +58,32 @@ public sealed class CanvasTests : UITestBase
     }
 
     [Fact]
+    public void ARectangleFollowsAChangeOfParentUpItsChainAndKeepsItsSizeThroughOthers()
+    {
+        Vector2 centre = new(0.5f, 0.5f);
+        CanvasRect wide = Rect("Wide", _canvas.transform, centre, centre, Vector2.zero, new Vector2(400f, 40f), centre);
+        CanvasRect small = Rect("Small", _canvas.transform, centre, centre, Vector2.zero, new Vector2(100f, 10f),
+            centre);
+        CanvasRect holder = Rect("Holder", wide.transform, Vector2.zero, Vector2.one, Vector2.zero, Vector2.zero,
+            centre);
+        CanvasRect child = Rect("Child", holder.transform, Vector2.zero, Vector2.one, Vector2.zero,
+            new Vector2(-20f, 0f), centre);
+        Assert.Equal(new Vector2(380f, 40f), child.rect.size);
+
+        // Objects elsewhere changing parents (a pool at work) leave the chain as it was.
+        var pooled = new GameObject("Pooled");
+        pooled.transform.SetParent(small.transform, false);
+        pooled.transform.SetParent(_canvas.transform, false);
+        Assert.Equal(new Vector2(380f, 40f), child.rect.size);
+
+        // A holder above moved to a smaller parent: the child, whose own parent stayed, spans the new size.
+        holder.transform.SetParent(small.transform, false);
+        Assert.Equal(new Vector2(80f, 10f), child.rect.size);
+        child.transform.SetParent(wide.transform, false);
+        Assert.Equal(new Vector2(380f, 40f), child.rect.size);
+    }
+
+    [Fact]
     public void ImagesDrawTheirFillsAndTurnsAndOnlyWhileTheirCanvasIsOn()
     {
         CanvasImage bar = Image("Bar", new Vector2(200f, 20f), Color.red);

@@ -44,6 +44,9 @@ internal sealed class HudMiniMap
     {
         bool mapView = _hud.gameplayManager && _hud.gameplayManager!.Gameview == GAMEVIEW.MAP_VIEW;
         List<UnitInfos> entries = _hud.playerInfos;
+        // Worked out once for every dot: placing a dot changes neither the level's bounds nor the map's rectangle,
+        // and a hidden map's rectangle is worked out up its whole chain at each ask.
+        MapFrame frame = Frame();
         for (int i = 0; i < entries.Count; i++)
         {
             UnitInfos entry = entries[i];
@@ -54,7 +57,7 @@ internal sealed class HudMiniMap
             CanvasImage dot = entry.dot!;
             dot.color = DotColour(unit);
             SetDotSprite(dot, unit);
-            PlaceDot(dot, unit.transform.position);
+            PlaceDot(dot, unit.transform.position, frame);
         }
     }
 
@@ -107,17 +110,26 @@ internal sealed class HudMiniMap
     private void PlaceOnMap(CanvasImage picture, Vector3 world)
     {
         if (picture.GetComponent<CanvasRect>() is { } rect) rect.anchorMin = rect.anchorMax = Vector2.zero;
-        PlaceDot(picture, world);
+        PlaceDot(picture, world, Frame());
+    }
+
+    // The level's far corner and size, and the mini-map's size; not placeable without a map or a level with area.
+    private readonly record struct MapFrame(bool IsPlaceable, Vector3 Max, Vector3 Size, Rect Map);
+
+    private MapFrame Frame()
+    {
+        if (!_hud.miniMap || !(_hud.gameplayManager?.level is { } level) || !level) return default;
+        Bounds bounds = level.bounds;
+        Vector3 max = bounds.center + bounds.extents, size = bounds.extents * 2f;
+        if (size.x <= 0f || size.z <= 0f) return default;
+        return new MapFrame(true, max, size, _hud.miniMap!.GetComponent<CanvasRect>()?.rect ?? default);
     }
 
     // From the level's bounds onto the mini-map's rectangle: the bounds' maximum x and z at (0, 0).
-    private void PlaceDot(CanvasImage dot, Vector3 world)
+    private static void PlaceDot(CanvasImage dot, Vector3 world, in MapFrame frame)
     {
-        if (!_hud.miniMap || !(_hud.gameplayManager?.level is { } level) || !level) return;
-        Bounds bounds = level.bounds;
-        Vector3 max = bounds.center + bounds.extents, size = bounds.extents * 2f;
-        if (size.x <= 0f || size.z <= 0f || dot.GetComponent<CanvasRect>() is not { } rect) return;
-        Rect map = _hud.miniMap!.GetComponent<CanvasRect>()?.rect ?? default;
+        if (!frame.IsPlaceable || dot.GetComponent<CanvasRect>() is not { } rect) return;
+        (Vector3 max, Vector3 size, Rect map) = (frame.Max, frame.Size, frame.Map);
         rect.anchoredPosition = new Vector2((max.x - world.x) / size.x * map.width,
             (max.z - world.z) / size.z * map.height);
     }
