@@ -86,9 +86,11 @@ internal sealed class NavOpenHeap
     {
         Entry[] entries = _entries;
         int n = count, hole = 0;
+        // Past the last entry (where moving was) no score is less than another: a left child alone is the lesser.
+        entries[n] = new Entry(float.PositiveInfinity, 0);
         for (int child = 1; child < n; child = 2 * hole + 1)
         {
-            if (child + 1 < n && entries[child + 1].Score < entries[child].Score) child++;
+            child += entries[child + 1].Score < entries[child].Score ? 1 : 0;
             Place(entries, hole, entries[child]);
             hole = child;
         }
