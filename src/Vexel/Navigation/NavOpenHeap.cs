@@ -1,19 +1,24 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
-/// <summary>What a search knows of one cell, together so that a cell's visit reads one cache line.</summary>
+/// <summary>
+/// What a search knows of one cell, in eight bytes so that a cache line holds eight cells: a search touches a
+/// few hundred cells of a grid the rest of the frame has pushed out of the cache.
+/// </summary>
 internal struct NavNode
 {
+    /// <summary>Where <see cref="Heap"/> holds a cell no search under way has reached; every cell between searches.
+    /// </summary>
+    public const int Unseen = -1;
+
     /// <summary>Where <see cref="Heap"/> holds a cell that has left the heap for good.</summary>
     public const int Closed = -2;
 
-    /// <summary>The search that last touched the cell; the other fields hold only when it is the current one.
-    /// </summary>
-    public int Seen;
-
+    /// <summary>The cost of the best walk found to the cell; read only once the cell is seen.</summary>
     public float G;
-    public int Parent;
 
-    /// <summary>The cell's place in the open heap, -1 when out of it, <see cref="Closed"/> once expanded.</summary>
+    /// <summary>The cell's place in the open heap, else <see cref="Unseen"/> or <see cref="Closed"/>.</summary>
     public int Heap;
 }
 
@@ -34,77 +39,82 @@ internal sealed class NavOpenHeap
 
     public int count { get; private set; }
 
-    // Places left in the nodes need no reset: a node is read only in the search that stamped it.
+    /// <summary>Empties the heap; the places its cells had are the search's to reset.</summary>
     public void Clear() => count = 0;
 
-    public void Push(int item, float score)
-    {
-        _entries[count] = new Entry(score, item);
-        _nodes[item].Heap = count;
-        Up(count++);
-    }
+    /// <summary>Adds an item that is not in the heap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Push(int item, float score) => Up(count++, new Entry(score, item));
 
-    /// <summary>Lowers the score of an item in the heap, or pushes it when it has left.</summary>
-    public void PushOrDecrease(int item, float score)
-    {
-        int at = _nodes[item].Heap;
-        if (at < 0) { Push(item, score); return; }
-        _entries[at].Score = score;
-        Up(at);
-    }
+    /// <summary>Lowers the score of an item that is in the heap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Decrease(int item, float score) => Up(_nodes[item].Heap, new Entry(score, item));
 
     /// <summary>The item of least score; its node is marked closed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Pop()
     {
-        int top = _entries[0].Item;
+        Entry[] entries = _entries;
+        int top = entries[0].Item;
         _nodes[top].Heap = NavNode.Closed;
-        if (--count > 0)
-        {
-            _entries[0] = _entries[count];
-            _nodes[_entries[0].Item].Heap = 0;
-            Down(0);
-        }
+        int last = --count;
+        if (last > 0) Down(entries[last]);
         return top;
     }
 
-    private void Up(int i)
+    // Puts moving at place i or above it, past every parent of greater score.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Up(int i, Entry moving)
     {
-        Entry moving = _entries[i];
+        Entry[] entries = _entries;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (_entries[parent].Score <= moving.Score) break;
-            Place(i, _entries[parent]);
+            Entry above = entries[parent];
+            if (above.Score <= moving.Score) break;
+            Place(entries, i, above);
             i = parent;
         }
-        Place(i, moving);
+        Place(entries, i, moving);
     }
 
-    private void Down(int i)
+    // Puts moving in the emptied root. The hole first runs down the lesser children to the bottom (the left one on a
+    // tie), then moving climbs back past those of no lesser score. The entries it passes are the very ones the usual
+    // sift-down, which compares moving at every level, leaves in place: the same heap with about half the
+    // comparisons, as an entry taken from the bottom mostly belongs near it again.
+    private void Down(Entry moving)
     {
-        Entry moving = _entries[i];
-        while (true)
+        Entry[] entries = _entries;
+        int n = count, hole = 0;
+        // Past the last entry (where moving was) no score is less than another: a left child alone is the lesser.
+        entries[n] = new Entry(float.PositiveInfinity, 0);
+        for (int child = 1; child < n; child = 2 * hole + 1)
         {
-            int l = 2 * i + 1, r = l + 1, least = i;
-            float leastScore = moving.Score;
-            if (l < count && _entries[l].Score < leastScore) (least, leastScore) = (l, _entries[l].Score);
-            if (r < count && _entries[r].Score < leastScore) least = r;
-            if (least == i) break;
-            Place(i, _entries[least]);
-            i = least;
+            child += entries[child + 1].Score < entries[child].Score ? 1 : 0;
+            Place(entries, hole, entries[child]);
+            hole = child;
         }
-        Place(i, moving);
+        while (hole > 0)
+        {
+            int parent = (hole - 1) >> 1;
+            Entry above = entries[parent];
+            if (above.Score < moving.Score) break;
+            Place(entries, hole, above);
+            hole = parent;
+        }
+        Place(entries, hole, moving);
     }
 
-    private void Place(int i, Entry entry)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(Entry[] entries, int i, Entry entry)
     {
-        _entries[i] = entry;
+        entries[i] = entry;
         _nodes[entry.Item].Heap = i;
     }
 
-    private struct Entry(float score, int item)
+    private readonly struct Entry(float score, int item)
     {
-        public float Score = score;
+        public readonly float Score = score;
         public readonly int Item = item;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 /// <summary>
@@ -19,14 +21,17 @@ public sealed class NavPathfinder
 
     private readonly NavGrid _grid;
     private readonly NavNode[] _nodes;
+    // The step that reached each seen cell, for the walk back from the goal: a byte a cell, apart from the nodes.
+    private readonly byte[] _cameBy;
+    // The cells the search under way has seen, to be made unseen again when it ends.
+    private readonly int[] _seen;
+    private int _seenCount;
     private readonly NavOpenHeap _open;
+    private readonly Step[] _steps = new Step[8];
     private readonly List<int> _cells = new();
     private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
     private readonly MoveTable[] _moveTables = new MoveTable[KeptMasks];
     private long _moveUse;
-    private int _query;
-    private int _goalX;
-    private int _goalZ;
 
     /// <summary>A path finder over grid.</summary>
     public NavPathfinder(NavGrid grid)
@@ -34,7 +39,12 @@ public sealed class NavPathfinder
         _grid = grid ?? throw new ArgumentNullException(nameof(grid));
         int n = grid.cellCount;
         _nodes = new NavNode[n];
+        Array.Fill(_nodes, new NavNode { Heap = NavNode.Unseen });
+        _cameBy = new byte[n];
+        _seen = new int[n];
         _open = new NavOpenHeap(_nodes);
+        for (int d = 0; d < _steps.Length; d++)
+            _steps[d] = new Step(StepZ[d] * grid.width + StepX[d], StepX[d], StepZ[d], d >= 4 ? Diagonal : 1f);
         for (int i = 0; i < _kept.Length; i++) _kept[i] = new KeptWalk();
         for (int i = 0; i < _moveTables.Length; i++) _moveTables[i] = new MoveTable(n);
     }
@@ -72,7 +82,8 @@ public sealed class NavPathfinder
         (walk.From, walk.Goal, walk.Mask, walk.GridVersion) = (from, goal, mask, version);
         walk.Turns.Clear();
         walk.Found = Search(from, goal, mask);
-        if (walk.Found) Smooth(goal, mask, walk.Turns);
+        if (walk.Found) Smooth(from, goal, mask, walk.Turns);
+        ForgetSeen();
         return walk;
     }
 
@@ -85,27 +96,69 @@ public sealed class NavPathfinder
 
     private bool Search(int start, int goal, int mask)
     {
-        if (++_query == int.MaxValue) ResetStamps();
-        _open.Clear();
+        NavOpenHeap open = _open;
+        open.Clear();
         byte[] moves = MovesFor(mask);
+        NavNode[] nodes = _nodes;
+        Step[] steps = _steps;
         int w = _grid.width;
-        (_goalX, _goalZ) = (goal % w, goal / w);
-        Visit(start, 0f, -1);
-        _open.Push(start, Heuristic(start % w, start / w));
-        while (_open.count > 0)
+        int goalX = goal % w, goalZ = goal / w;
+        See(start, 0f);
+        open.Push(start, Octile(start % w - goalX, start / w - goalZ));
+        while (open.count > 0)
         {
-            int current = _open.Pop();
+            int current = open.Pop();
             if (current == goal) return true;
-            int cx = current % w, cz = current / w;
-            float g = _nodes[current].G;
+            int cz = current / w;
+            int toGoalX = current - cz * w - goalX, toGoalZ = cz - goalZ;
+            float g = nodes[current].G;
             // The steps in ascending order, as the neighbours are tried one by one: the same pushes, the same walk.
-            for (uint open = moves[current]; open != 0; open &= open - 1)
+            for (uint open8 = moves[current]; open8 != 0; open8 &= open8 - 1)
             {
-                int d = System.Numerics.BitOperations.TrailingZeroCount(open);
-                Relax(cx + StepX[d], cz + StepZ[d], current, g + (d >= 4 ? Diagonal : 1f));
+                int d = System.Numerics.BitOperations.TrailingZeroCount(open8);
+                ref readonly Step step = ref steps[d];
+                int next = current + step.Offset;
+                float cost = g + step.Cost;
+                int place = nodes[next].Heap;
+                if (place == NavNode.Unseen)
+                {
+                    See(next, cost);
+                    _cameBy[next] = (byte)d;
+                    open.Push(next, cost + Octile(toGoalX + step.X, toGoalZ + step.Z));
+                }
+                else if (place != NavNode.Closed && cost < nodes[next].G)
+                {
+                    (nodes[next].G, _cameBy[next]) = (cost, (byte)d);
+                    open.Decrease(next, cost + Octile(toGoalX + step.X, toGoalZ + step.Z));
+                }
             }
         }
         return false;
+    }
+
+    // Octile distance over a cell's offset from the goal.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Octile(int dx, int dz)
+    {
+        dx = Math.Abs(dx);
+        dz = Math.Abs(dz);
+        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void See(int cell, float cost)
+    {
+        _nodes[cell].G = cost;
+        _seen[_seenCount++] = cell;
+    }
+
+    // Every cell a search saw is unseen again after it, so the next one needs no stamp to tell its own.
+    private void ForgetSeen()
+    {
+        NavNode[] nodes = _nodes;
+        int[] seen = _seen;
+        for (int i = 0; i < _seenCount; i++) nodes[seen[i]].Heap = NavNode.Unseen;
+        _seenCount = 0;
     }
 
     // One bit per step a search may take from each cell (onto a walkable cell, a diagonal only past two), for a
@@ -152,45 +205,12 @@ public sealed class NavPathfinder
         table.GridVersion = version;
     }
 
-    private void Relax(int x, int z, int from, float cost)
-    {
-        int next = z * _grid.width + x;
-        ref NavNode node = ref _nodes[next];
-        if (node.Seen == _query)
-        {
-            if (node.Heap == NavNode.Closed || cost >= node.G) return;
-            (node.G, node.Parent) = (cost, from);
-            _open.PushOrDecrease(next, cost + Heuristic(x, z));
-            return;
-        }
-        Visit(next, cost, from);
-        _open.Push(next, cost + Heuristic(x, z));
-    }
-
-    private void Visit(int cell, float cost, int from)
-    {
-        ref NavNode node = ref _nodes[cell];
-        (node.Seen, node.G, node.Parent, node.Heap) = (_query, cost, from, -1);
-    }
-
-    // Octile distance to the goal of the search under way, from a cell's coordinates (no division per cell).
-    private float Heuristic(int x, int z)
-    {
-        int dx = Math.Abs(x - _goalX), dz = Math.Abs(z - _goalZ);
-        return dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
-    }
-
-    private void ResetStamps()
-    {
-        for (int i = 0; i < _nodes.Length; i++) _nodes[i].Seen = 0;
-        _query = 1;
-    }
-
     // The corners between the walk's two ends.
-    private void Smooth(int goal, int mask, List<Vector3> turns)
+    private void Smooth(int start, int goal, int mask, List<Vector3> turns)
     {
         _cells.Clear();
-        for (int c = goal; c >= 0; c = _nodes[c].Parent) _cells.Add(c);
+        for (int c = goal; c != start; c -= _steps[_cameBy[c]].Offset) _cells.Add(c);
+        _cells.Add(start);
         _cells.Reverse();
         int anchor = 0;
         for (int i = 2; i < _cells.Count; i++)
@@ -200,6 +220,9 @@ public sealed class NavPathfinder
             turns.Add(_grid.CellCenter(_cells[anchor] % _grid.width, _cells[anchor] / _grid.width));
         }
     }
+
+    // A step to a neighbour: its index offset, its cell offset and its cost.
+    private readonly record struct Step(int Offset, int X, int Z, float Cost);
 
     private sealed class MoveTable(int cells)
     {

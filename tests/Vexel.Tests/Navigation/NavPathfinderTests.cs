@@ -129,6 +129,37 @@ public sealed class NavPathfinderTests
         AnswersAsAFreshFinder(finder, grid, walks, [-1, 15, 23, 9, 17, 1, 25, 5, -1, 15]);
     }
 
+    // Open ground is full of walks of equal cost, and which one is found decides a battle's course: every walk, on
+    // open and on cluttered ground, is the one the plain search finds, corner for corner.
+    [Theory]
+    [InlineData(1, 0.0)]
+    [InlineData(2, 0.12)]
+    [InlineData(3, 0.25)]
+    public void WalksAreThePlainSearchsOnOpenAndClutteredGround(int seed, double walls)
+    {
+        var random = new System.Random(seed);
+        var grid = new NavGrid(Vector3.zero, 48, 36, 1f);
+        for (int z = 0; z < grid.depth; z++)
+        for (int x = 0; x < grid.width; x++)
+        {
+            double roll = random.NextDouble();
+            grid.SetCell(x, z, roll < walls ? NavGrid.NotWalkable : roll < walls + 0.1 ? (byte)4 : (byte)0, 0f);
+        }
+        var finder = new NavPathfinder(grid);
+        int walks = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            (int x, int z) from = (random.Next(grid.width), random.Next(grid.depth));
+            (int x, int z) to = (random.Next(grid.width), random.Next(grid.depth));
+            int mask = i % 2 == 0 ? -1 : 15;
+            if (!grid.IsWalkable(from.x, from.z, mask) || !grid.IsWalkable(to.x, to.z, mask)) continue;
+            List<Vector3> expected = PlainAStar.Corners(grid, from, to, mask);
+            Assert.Equal(expected, Corners(finder, Cell(from.x, from.z), Cell(to.x, to.z), mask));
+            walks += expected.Count > 0 ? 1 : 0;
+        }
+        Assert.True(walks > 60, $"only {walks} walks found");
+    }
+
     private static void AnswersAsAFreshFinder(
         NavPathfinder finder, NavGrid grid, (Vector3, Vector3)[] walks, int[] masks)
     {

@@ -22,6 +22,12 @@ public sealed partial class AIController
 
     private readonly StuckWarningText _stuckText = new();
 
+    // The last look turned toward, and the turns it gave.
+    private Vector3 _keptLook;
+    private Quaternion _keptYaw;
+    private Quaternion _keptPitch;
+    private bool _turnsKept;
+
     /// <summary>
     /// The frame step, in BATTLE with the agent enabled: turns body and head toward the aim point, converts the
     /// agent's walk into the movement inputs and keeps unit and agent together. Allocates nothing.
@@ -71,22 +77,54 @@ public sealed partial class AIController
         Vector3 from = u.head ? u.head!.position : u.transform.position;
         Vector3 look = aim - from;
         if (look.sqrMagnitude <= 0f) return;
-        (float pitch, float yaw) = PitchAndYaw(Quaternion.LookRotation(look));
+        // The turns depend on the look alone, and a unit that stands aiming at a point that stands has the same
+        // look, bit for bit, frame after frame: the last look's turns are kept.
+        if (!_turnsKept || !SameBits(look, _keptLook))
+        {
+            (float pitch, float yaw) = PitchAndYaw(Quaternion.LookRotation(look));
+            (_keptLook, _keptYaw, _keptPitch, _turnsKept) = (look, Yaw(yaw), Pitch(pitch), true);
+        }
         float dt = Time.deltaTime;
         // Slerp clamps its fraction, so a large factor or frame simply snaps.
-        u.characterTargetRot = Quaternion.Slerp(u.characterTargetRot, Yaw(yaw), k * YSensitivity * dt);
-        u.headTargetRot = Quaternion.Slerp(u.headTargetRot, Pitch(pitch), k * XSensitivity * dt);
+        u.characterTargetRot = Quaternion.Slerp(u.characterTargetRot, _keptYaw, k * YSensitivity * dt);
+        u.headTargetRot = Quaternion.Slerp(u.headTargetRot, _keptPitch, k * XSensitivity * dt);
     }
 
-    // The turns Quaternion.Euler makes for the two zero angles are exactly this (a sine of 0 and a cosine of 0
-    // over a unit axis), so leaving out their sines, cosines and square roots keeps every bit of its answer.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x)
+        && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y)
+        && BitConverter.SingleToInt32Bits(a.z) == BitConverter.SingleToInt32Bits(b.z);
+
+    // The turns Quaternion.Euler makes for the two zero angles.
     private static readonly Quaternion NoTurn = new(0f, 0f, 0f, 1f);
 
-    /// <summary>Quaternion.Euler(0, y, 0), bit for bit, at a third of its cost.</summary>
-    internal static Quaternion Yaw(float y) => Quaternion.AngleAxis(y, Vector3.up) * NoTurn * NoTurn;
+    /// <summary>Quaternion.Euler(0, y, 0), bit for bit, at a fraction of its cost.</summary>
+    internal static Quaternion Yaw(float y)
+    {
+        (float s, float c) = HalfTurn(y);
+        if (!IsPlainTurn(s, c)) return Quaternion.AngleAxis(y, Vector3.up) * NoTurn * NoTurn;
+        return new Quaternion(0f, s == 0f ? 0f : s, 0f, c);
+    }
 
-    /// <summary>Quaternion.Euler(x, 0, 0), bit for bit, at a third of its cost.</summary>
-    internal static Quaternion Pitch(float x) => NoTurn * Quaternion.AngleAxis(x, Vector3.right) * NoTurn;
+    /// <summary>Quaternion.Euler(x, 0, 0), bit for bit, at a fraction of its cost.</summary>
+    internal static Quaternion Pitch(float x)
+    {
+        (float s, float c) = HalfTurn(x);
+        if (!IsPlainTurn(s, c)) return NoTurn * Quaternion.AngleAxis(x, Vector3.right) * NoTurn;
+        return new Quaternion(s == 0f ? 0f : s, 0f, 0f, c);
+    }
+
+    // The sine and cosine of half the angle, as AngleAxis works them out.
+    private static (float s, float c) HalfTurn(float degrees)
+    {
+        float half = degrees * Mathf.Deg2Rad * 0.5f;
+        return (MathF.Sin(half), MathF.Cos(half));
+    }
+
+    // Euler's turn about a unit axis, multiplied by NoTurn on both sides, keeps a sine that is not zero and the
+    // cosine; each other part is a sum of signed zeros that comes out +0 whatever their signs. That holds for a
+    // finite sine and a finite cosine that is not zero; anything else goes the general way.
+    private static bool IsPlainTurn(float s, float c) => float.IsFinite(s) && float.IsFinite(c) && c != 0f;
 
     /// <summary>
     /// The x and y of the rotation's eulerAngles, bit for bit: the same steps without the z that the aim drops.
@@ -111,7 +149,8 @@ public sealed partial class AIController
 
     private static float WrapDegrees(float degrees)
     {
-        float wrapped = degrees % 360f;
+        // A remainder by 360 of a smaller number is the number itself, its sign and a zero's sign too.
+        float wrapped = MathF.Abs(degrees) < 360f ? degrees : degrees % 360f;
         if (wrapped < 0f) wrapped += 360f;
         return wrapped >= 360f ? 0f : wrapped;
     }

@@ -83,6 +83,22 @@ public sealed class AIControllerFrameTests : IDisposable
         Assert.True(_unit.headTargetRot.eulerAngles.x > 300f, "the head looks up toward the higher target");
     }
 
+    // A unit that stands aiming at a mark that stands keeps its turns: once the mark moves, it turns toward it anew.
+    [Fact]
+    public void AfterStandingAimedItTurnsTowardAMarkThatMoves()
+    {
+        var mark = new GameObject("Mark").transform;
+        mark.position = _unit.head!.position + new Vector3(20f, 0f, 0f);
+        _ai.SetActiveTarget(mark);
+        _battle.Step(240);
+        Assert.Equal(90f, _unit.characterTargetRot.eulerAngles.y, 0);
+
+        mark.position = _unit.head!.position + new Vector3(0f, 0f, -20f);
+        _battle.Step(240);
+
+        Assert.Equal(180f, _unit.characterTargetRot.eulerAngles.y, 0);
+    }
+
     [Fact]
     public void FreezeAIHoldsTheUnitStill()
     {

@@ -34,6 +34,34 @@ public sealed class AIControllerTurnTests
         }
     }
 
+    // Angles beyond what a look gives too (the turns are general): signed zeros, whole and half turns, the
+    // tiniest and huge angles, and those whose sine or cosine is no plain number.
+    public static TheoryData<float> Angles => new()
+    {
+        0f, -0f, 90f, 180f, -180f, 359.99997f, 360f, -725.5f, 1e-30f, -1e-42f, 3e12f, float.MaxValue, float.NaN,
+        float.NegativeInfinity,
+    };
+
+    [Theory]
+    [MemberData(nameof(Angles))]
+    public void TheTurnsOfAnyAngleMatchEulerBitForBit(float angle)
+    {
+        Assert.Equal(Bits(Quaternion.Euler(0f, angle, 0f)), Bits(AIController.Yaw(angle)));
+        Assert.Equal(Bits(Quaternion.Euler(angle, 0f, 0f)), Bits(AIController.Pitch(angle)));
+    }
+
+    [Fact]
+    public void ASweepOfAnglesMatchesEulerBitForBit()
+    {
+        var random = new System.Random(5);
+        for (int i = 0; i < 20000; i++)
+        {
+            float angle = (float)((random.NextDouble() * 2 - 1) * Math.Pow(10, random.Next(-6, 5)));
+            Assert.Equal(Bits(Quaternion.Euler(0f, angle, 0f)), Bits(AIController.Yaw(angle)));
+            Assert.Equal(Bits(Quaternion.Euler(angle, 0f, 0f)), Bits(AIController.Pitch(angle)));
+        }
+    }
+
     private static void AssertSame(Vector3 look)
     {
         Quaternion turn = Quaternion.LookRotation(look);
