@@ -245,7 +245,7 @@ public partial class Unit
     {
         var manager = gameplayManager!;
         // The registry less the units that never accept this side: the same candidates in the same order.
-        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide);
+        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide, out var roots);
         float best = float.PositiveInfinity;
         (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         float directionSquared = direction.sqrMagnitude;
@@ -267,7 +267,7 @@ public partial class Unit
             // that verdict leave nothing behind: the answer is reached without them.
             if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f)) continue;
             // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
-            if (!CalculateClosestPoints(u, line, true, out float along)) continue;
+            if (!CalculateClosestPoints(u, roots?[i] ?? u.transform, line, true, out float along)) continue;
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
             if (!seen && !SightReaches(along)) continue;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Framework.Core;
 using Vexel;
 
@@ -66,6 +67,9 @@ public partial class Unit
         /// relative 1e-5 of the coordinates cover the rounding of every step; anything not finite or degenerate is
         /// left to the full test.
         /// </summary>
+        // Inlined: passed by value, the vectors and box go through the stack in pieces that a wide load then reads
+        // back before the stores have landed, stalling the scan on every candidate that reaches it.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool SurelyBeyond(Vector3 onLine, Vector3 position, Vector3 up, Bounds box, float tolerance)
         {
             float slack = 0.01f + 1e-5f * (_scale + MaxAbs(position));
