@@ -13,7 +13,9 @@ internal sealed class LayerFilter : IBroadPhaseFilter
     public const int NoCollisionLayer = 1;
 
     private readonly uint[] _collides = new uint[32];
-    private readonly HashSet<(int, int)> _ignoredPairs = new();
+    // Keyed by both instance ids in one number, lower id high: asked for every pair the step walks, and a pair of
+    // ints hashed and compared as a tuple cost several times as much.
+    private readonly HashSet<long> _ignoredPairs = new();
     private int _reservedPairs;
 
     public LayerFilter()
@@ -60,7 +62,7 @@ internal sealed class LayerFilter : IBroadPhaseFilter
     {
         if (_ignoredPairs.Count == 0) return;
         int id = collider.GetInstanceID();
-        _ignoredPairs.RemoveWhere(p => p.Item1 == id || p.Item2 == id);
+        _ignoredPairs.RemoveWhere(p => (int)(p >> 32) == id || (int)p == id);
     }
 
     /// <summary>True when the two colliders may block each other (used by the mover as well).</summary>
@@ -91,10 +93,11 @@ internal sealed class LayerFilter : IBroadPhaseFilter
         return _ignoredPairs.Count == 0 || !_ignoredPairs.Contains(Key(ca, cb));
     }
 
-    private static (int, int) Key(Collider a, Collider b)
+    private static long Key(Collider a, Collider b)
     {
         int x = a.GetInstanceID();
         int y = b.GetInstanceID();
-        return x < y ? (x, y) : (y, x);
+        (int low, int high) = x < y ? (x, y) : (y, x);
+        return (long)low << 32 | (uint)high;
     }
 }
