@@ -256,7 +256,7 @@ public sealed partial class UILabel
         // The rectangle given was worked out before the layout: a resize to the text makes it stale.
         if (width != wasWidth || height != wasHeight) screen = ScreenRect(frame);
         bool held = MathF.Abs(ppu.y - frame.PixelsPerUnit) <= frame.PixelsPerUnit * 1e-4f;
-        FontId font = frame.System.FontFor(activeFont, held ? _sizePx : SheetSizePx(_sizePx));
+        FontId font = KeptFont(frame.System, activeFont, held ? _sizePx : SheetSizePx(_sizePx));
         Color tint = _hasColourTags ? new Color(1f, 1f, 1f, color.a) : color;
         float blockHeight = UITextLayout.Height(_lines.Count, _sizePx, _spacingY * ppu.y);
         float top = pivot switch
@@ -275,6 +275,26 @@ public sealed partial class UILabel
             AddText(frame, font, screen, top, tint, new Vector2(-offset.x, -offset.y), true);
         }
         AddText(frame, font, screen, top, tint, Vector2.zero, false);
+    }
+
+    // The font of the last build, asked again only when its face, size or the loaded fonts change: a label that
+    // follows a moving unit builds every frame with the same font.
+    private UISystem? _fontSystem;
+    private FontFace? _fontFace;
+    private int _fontSizePx;
+    private int _fontVersion;
+    private FontId _fontId;
+
+    private FontId KeptFont(UISystem system, FontFace face, int sizePx)
+    {
+        if (ReferenceEquals(system, _fontSystem) && ReferenceEquals(face, _fontFace) && sizePx == _fontSizePx
+            && system.FontsVersion == _fontVersion)
+        {
+            return _fontId;
+        }
+        FontId id = system.FontFor(face, sizePx);
+        (_fontSystem, _fontFace, _fontSizePx, _fontVersion, _fontId) = (system, face, sizePx, system.FontsVersion, id);
+        return id;
     }
 
     private void AddText(UIFrame frame, FontId font, Rect screen, float top, Color tint, Vector2 shift, bool isEffect)

@@ -10,6 +10,10 @@ public sealed partial class UISystem
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Font, FontFace> _assetFaces = new();
     private FontFace? _defaultFont;
 
+    /// <summary>Rises whenever a font loaded for a face is freed: an id kept from <see cref="FontFor"/> under an
+    /// older value may name a freed font.</summary>
+    internal int FontsVersion { get; private set; }
+
     /// <summary>
     /// Reads a content file by its path under the content tree, or null when it is missing. By default it reads
     /// from the application's streaming-assets folder; hosts with an asset layer replace it.
@@ -86,6 +90,7 @@ public sealed partial class UISystem
             _engine.RenderBackend.FreeFont(id);
             _fontIds.Remove(key);
         }
+        FontsVersion++;
         foreach (UIPanel panel in _panels)
         {
             foreach (UIWidget widget in panel.widgets)

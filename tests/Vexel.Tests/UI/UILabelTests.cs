@@ -315,6 +315,30 @@ public sealed class UILabelTests : UITestBase
         Assert.Equal(new[] { "hello", "there", "world" }, label.lines.Select(l => l.Pieces.Single().Text));
     }
 
+    [Fact]
+    public void AMovingLabelKeepsItsFontUntilTheFontAssetGoesThenLoadsItAgain()
+    {
+        DirectoryInfo? dir = new(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zarn.sln"))) dir = dir.Parent;
+        string path = Path.Combine(dir!.FullName, "content", UISystem.DefaultFontPath);
+        var asset = new Font("Spartan", File.ReadAllBytes(path));
+        UILabel label = Label("hello");
+        label.font = Engine.Interface.FaceOf(asset);
+        Frame();
+        (FontId first, float x) = (Runs.Single().Font, Runs.Single().Position.x);
+        label.transform.localPosition = new Vector3(7f, 3f, 0f);
+        Frame();
+        Assert.Equal(first, Runs.Single().Font);
+        Assert.True(Runs.Single().Position.x > x);
+        EngineObject.DestroyImmediate(asset);
+        label.transform.localPosition = new Vector3(9f, 3f, 0f);
+        Frame();
+        FontId again = Runs.Single().Font;
+        Assert.NotEqual(first, again);
+        Assert.Null(Backend.DescribeFont(first));
+        Assert.Equal($"Spartan {label.fontSize}", Backend.DescribeFont(again));
+    }
+
     private UILabel Label(string text)
     {
         UILabel label = Add<UILabel>("label", Panel.transform);
