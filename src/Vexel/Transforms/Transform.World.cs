@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexel;
 
 public sealed partial class Transform
@@ -209,7 +211,9 @@ public sealed partial class Transform
         return _isScaled ? DivideScale(v, _localScale) : v;
     }
 
-    // The kept axes applied to v: scaled and turned to world space. Only after RefreshAxes.
+    // The kept axes applied to v: scaled and turned to world space. Only after RefreshAxes. Inlined: the axes' and
+    // points' walks call it at every level, and a call passes the vectors through the stack.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 ToWorldAxes(Vector3 v)
     {
         Vector3 x = _worldX, y = _worldY, z = _worldZ;
