@@ -13,6 +13,10 @@ public abstract class Collider : Component
 {
     private bool _enabled = true;
     private bool _isTrigger;
+    private int _queryGroup;
+
+    /// <summary>How many query groups there are: <see cref="queryGroup"/> runs from 0 below this.</summary>
+    public const int QueryGroups = 4;
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
     private Vector3 _syncedScale;
@@ -60,6 +64,22 @@ public abstract class Collider : Component
             if (!IsInWorld) return;
             Engine.PhysicsWorld.RecheckContacts(this);
             Engine.PhysicsWorld.Refile(this);
+        }
+    }
+
+    /// <summary>
+    /// A small number (0 by default) the query trees keep this collider apart by: a nearest-hit cast whose filter
+    /// passes over every collider of a group may leave that group out without walking it.
+    /// </summary>
+    public int queryGroup
+    {
+        get => _queryGroup;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)QueryGroups);
+            if (_queryGroup == value) return;
+            _queryGroup = value;
+            if (IsInWorld) Engine.PhysicsWorld.Refile(this);
         }
     }
 

@@ -70,7 +70,9 @@ public static class Physics
     /// through some colliders (a crowd) to the first that decides, in one near-to-far walk of the world instead of
     /// every hit gathered and sorted. passesThrough must answer from the collider alone: it is asked, before the
     /// exact shape test, about colliders whose boxes the ray enters nearer than the best hit so far, so a collider
-    /// it passes over costs no shape test. A collider the ray starts inside is not hit.
+    /// it passes over costs no shape test. A collider the ray starts inside is not hit. Colliders whose
+    /// <see cref="Collider.queryGroup"/> is in skippedGroups (bit per group) and whose layer is in skippedLayers are
+    /// left out unwalked: only groups passesThrough would pass over whole may be named, so the hit stays the same.
     /// </summary>
     public static bool RaycastFirst(
         Ray ray,
@@ -78,13 +80,15 @@ public static class Physics
         out RaycastHit hitInfo,
         float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers,
-        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal,
+        int skippedGroups = 0,
+        int skippedLayers = 0)
     {
         ArgumentNullException.ThrowIfNull(passesThrough);
         hitInfo = default;
         if (!(maxDistance > 0f) || ray.direction.sqrMagnitude == 0f) return false;
         return World.RaycastNearest(ray.origin, ray.direction, maxDistance, layerMask,
-            HitsTriggers(queryTriggerInteraction), out hitInfo, passesThrough);
+            HitsTriggers(queryTriggerInteraction), out hitInfo, passesThrough, skippedGroups, skippedLayers);
     }
 
     /// <inheritdoc cref="Raycast(Ray, out RaycastHit, float, int, QueryTriggerInteraction)"/>

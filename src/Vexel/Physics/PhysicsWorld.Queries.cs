@@ -41,7 +41,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// The nearest hit along origin + lambda × direction for lambda below maxLambda, over colliders that
     /// passesThrough (when given) does not pass over. Of hits exactly as near, the collider that joined the world
-    /// first is taken.
+    /// first is taken. Colliders of the skipped groups (a mask, bit per group) on the skipped layers are not looked
+    /// at: the caller vouches that passesThrough passes over all of them.
     /// </summary>
     public bool RaycastNearest(
         Vector3 origin,
@@ -50,7 +51,9 @@ internal sealed partial class PhysicsWorld
         int layerMask,
         bool hitTriggers,
         out RaycastHit hit,
-        Predicate<Collider>? passesThrough = null)
+        Predicate<Collider>? passesThrough = null,
+        int skippedGroups = 0,
+        int skippedLayers = 0)
     {
         ulong slots = BeginQuery(origin, direction, layerMask, hitTriggers);
         _passesThrough = passesThrough;
@@ -59,7 +62,8 @@ internal sealed partial class PhysicsWorld
         {
             var visitor = new NearestHit(this);
             float lambda = Bound(maxLambda);
-            _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref lambda);
+            _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref lambda,
+                skippedGroups == 0 ? 0 : RayTrees.LayerSlots(skippedLayers), skippedGroups);
             hit = _nearest is { } proxy ? MakeHit(proxy.Shape, _nearestNormal, lambda) : default;
             return _nearest is not null;
         }

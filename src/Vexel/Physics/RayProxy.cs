@@ -12,7 +12,8 @@ internal sealed class RayProxy
 
     public ColliderShape Shape { get; }
 
-    /// <summary>The tree it is filed in (layer × 2, plus 1 for a trigger), or −1 while in none.</summary>
+    /// <summary>The tree it is filed in ((layer × 2, plus 1 for a trigger) × groups, plus its group), or −1 while in
+    /// none.</summary>
     public int Slot { get; set; } = -1;
 
     /// <summary>Its node in the tree of its slot, as that tree was last built.</summary>

@@ -7,14 +7,18 @@ namespace Vexel;
 /// <summary>
 /// The colliders again, for queries only: one <see cref="QueryTree"/> per layer, solids and triggers apart. A query
 /// walks only the trees its mask and trigger choice want, so leaves it never wants (the movers' capsules under a
-/// hit-box ray) cost it nothing, and no leaf needs a layer test. Kept in step by the world: colliders joining and
-/// leaving, moving, changing layer or trigger flag, and bodies moved by a step.
+/// hit-box ray) cost it nothing, and no leaf needs a layer test. Each slot's tree is split again by the colliders'
+/// query group, so a cast told to leave a group out never walks it. Kept in step by the world: colliders joining
+/// and leaving, moving, changing layer, trigger flag or group, and bodies moved by a step.
 /// </summary>
 internal sealed class RayTrees
 {
     private const int SlotCount = 64;
-    private readonly QueryTree?[] _trees = new QueryTree?[SlotCount];
+    private const int Groups = Collider.QueryGroups;
+    private readonly QueryTree?[] _trees = new QueryTree?[SlotCount * Groups];
+    // The slots with any collider, and for each slot its groups with any.
     private ulong _filled;
+    private readonly byte[] _groupsFilled = new byte[SlotCount];
     private bool _bodiesMoved;
     private readonly List<(int[] Stack, float[] Enters)> _walkStacks = new();
     private int _casting;
@@ -33,17 +37,34 @@ internal sealed class RayTrees
         return wanted & _filled;
     }
 
-    public void Add(ColliderShape shape) => File(shape.RayProxy, SlotOf(shape.Owner));
+    /// <summary>The slots of the layers in the mask, solids and triggers both, filled or not.</summary>
+    public static ulong LayerSlots(int layerMask)
+    {
+        ulong slots = 0;
+        var layers = (uint)layerMask;
+        while (layers != 0)
+        {
+            int layer = BitOperations.TrailingZeroCount(layers);
+            layers &= layers - 1;
+            slots |= 3ul << (layer * 2);
+        }
+        return slots;
+    }
+
+    public void Add(ColliderShape shape) => File(shape.RayProxy, TreeOf(shape.Owner));
 
     public void Remove(ColliderShape shape)
     {
         RayProxy proxy = shape.RayProxy;
         if (proxy.Slot < 0) return;
-        int slot = proxy.Slot;
-        QueryTree tree = _trees[slot]!;
+        int index = proxy.Slot;
+        QueryTree tree = _trees[index]!;
         tree.Remove(proxy);
         proxy.Slot = -1;
-        if (tree.Count == 0) _filled &= ~(1ul << slot);
+        if (tree.Count != 0) return;
+        int slot = index / Groups;
+        _groupsFilled[slot] &= (byte)~(1 << (index % Groups));
+        if (_groupsFilled[slot] == 0) _filled &= ~(1ul << slot);
     }
 
     /// <summary>The collider's box changed: its leaf is filed anew once the shape left the box it is filed
@@ -56,12 +77,12 @@ internal sealed class RayTrees
         _trees[proxy.Slot]!.Refitted(proxy);
     }
 
-    /// <summary>The collider's layer or trigger flag may have changed: it moves to the tree it now belongs in.
-    /// </summary>
+    /// <summary>The collider's layer, trigger flag or group may have changed: it moves to the tree it now belongs
+    /// in.</summary>
     public void Refile(ColliderShape shape)
     {
         RayProxy proxy = shape.RayProxy;
-        if (proxy.Slot < 0 || proxy.Slot == SlotOf(shape.Owner)) return;
+        if (proxy.Slot < 0 || proxy.Slot == TreeOf(shape.Owner)) return;
         Remove(shape);
         Add(shape);
     }
@@ -89,8 +110,10 @@ internal sealed class RayTrees
     }
 
     /// <summary>Walks the ray through the trees of the slots, lowest first, the reach the visitor leaves in one
-    /// carried into the next.</summary>
-    public void Cast<T>(ulong slots, in JVector origin, in JVector direction, ref T visitor, ref float reach)
+    /// carried into the next; in the skipped slots, the trees of the skipped groups (a mask, bit per group) are left
+    /// out.</summary>
+    public void Cast<T>(ulong slots, in JVector origin, in JVector direction, ref T visitor, ref float reach,
+        ulong skippedSlots = 0, int skippedGroups = 0)
         where T : struct, IQueryLeafVisitor
     {
         var ray = new RaySlabs(origin, direction);
@@ -103,9 +126,15 @@ internal sealed class RayTrees
         {
             while (slots != 0)
             {
-                QueryTree tree = _trees[NextSlot(ref slots)]!;
-                tree.Prepare();
-                tree.Cast(ray, ref visitor, ref reach, stack, enters);
+                int slot = NextSlot(ref slots);
+                int groups = _groupsFilled[slot];
+                if ((skippedSlots >> slot & 1) != 0) groups &= ~skippedGroups;
+                while (groups != 0)
+                {
+                    QueryTree tree = _trees[slot * Groups + NextGroup(ref groups)]!;
+                    tree.Prepare();
+                    tree.Cast(ray, ref visitor, ref reach, stack, enters);
+                }
             }
         }
         finally
@@ -121,9 +150,13 @@ internal sealed class RayTrees
     {
         while (slots != 0)
         {
-            QueryTree tree = _trees[NextSlot(ref slots)]!;
-            tree.Prepare();
-            tree.Overlap(box, ref visitor);
+            int slot = NextSlot(ref slots);
+            for (int groups = _groupsFilled[slot]; groups != 0;)
+            {
+                QueryTree tree = _trees[slot * Groups + NextGroup(ref groups)]!;
+                tree.Prepare();
+                tree.Overlap(box, ref visitor);
+            }
         }
     }
 
@@ -135,9 +168,13 @@ internal sealed class RayTrees
         into.Clear();
         while (slots != 0)
         {
-            QueryTree tree = _trees[NextSlot(ref slots)]!;
-            tree.Prepare();
-            tree.Overlap(box, into);
+            int slot = NextSlot(ref slots);
+            for (int groups = _groupsFilled[slot]; groups != 0;)
+            {
+                QueryTree tree = _trees[slot * Groups + NextGroup(ref groups)]!;
+                tree.Prepare();
+                tree.Overlap(box, into);
+            }
         }
         SortByJoinOrder(into);
     }
@@ -163,15 +200,25 @@ internal sealed class RayTrees
         return slot;
     }
 
-    private static int SlotOf(Collider collider) => collider.gameObject.layer * 2 + (collider.isTrigger ? 1 : 0);
-
-    private void File(RayProxy proxy, int slot)
+    private static int NextGroup(ref int groups)
     {
-        QueryTree tree = _trees[slot] ??= new QueryTree();
+        int group = BitOperations.TrailingZeroCount(groups);
+        groups &= groups - 1;
+        return group;
+    }
+
+    private static int TreeOf(Collider collider)
+        => (collider.gameObject.layer * 2 + (collider.isTrigger ? 1 : 0)) * Groups + collider.queryGroup;
+
+    private void File(RayProxy proxy, int index)
+    {
+        QueryTree tree = _trees[index] ??= new QueryTree();
         proxy.Refit();
         proxy.JoinOrder = proxy.Shape.Owner.JoinOrder;
         tree.Add(proxy);
-        proxy.Slot = slot;
+        proxy.Slot = index;
+        int slot = index / Groups;
+        _groupsFilled[slot] |= (byte)(1 << (index % Groups));
         _filled |= 1ul << slot;
     }
 }

@@ -8,8 +8,8 @@ namespace Vexel.Tests.Physics;
 /// The ray queries (all hits, the nearest, the first not passed over) and the sphere overlap against a brute-force
 /// pass over every collider with the same exact test, in a seeded crowd deep enough that pruning decides: turned
 /// boxes, offset spheres and capsules, triggers and a second layer, and rays along the axes as well as slanted
-/// ones; then again once colliders moved, changed layer or trigger flag, left, joined in a crowd, or fell as
-/// bodies, so the queries' own trees are seen to follow.
+/// ones, over colliders in several query groups; then again once colliders moved, changed layer, trigger flag or
+/// group, left, joined in a crowd, or fell as bodies, so the queries' own trees are seen to follow.
 /// </summary>
 public sealed class RayQueryCrowdTests : EngineTestBase
 {
@@ -64,6 +64,41 @@ public sealed class RayQueryCrowdTests : EngineTestBase
         }
     }
 
+    [Theory]
+    [InlineData(0b0010, 1 << OtherLayer)]
+    [InlineData(0b1010, Vexel.Physics.AllLayers)]
+    [InlineData(0b0101, ~(1 << OtherLayer))]
+    public void SkippedGroupsGiveTheFilteredCastsHitWithoutBeingAsked(int groups, int layers)
+    {
+        bool Skipped(Collider c) => (groups >> c.queryGroup & 1) != 0 && (layers & 1 << c.gameObject.layer) != 0;
+        // Passes over the skipped colliders and, so that more than the skip decides, every sphere.
+        bool Passes(Collider c) => Skipped(c) || c is SphereCollider;
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < 300; i++)
+            {
+                Ray ray = NextRay(i);
+                foreach (QueryTriggerInteraction triggers in new[]
+                             { QueryTriggerInteraction.Collide, QueryTriggerInteraction.Ignore })
+                {
+                    bool expected = Vexel.Physics.RaycastFirst(ray, Passes, out RaycastHit want, Reach,
+                        Vexel.Physics.AllLayers, triggers);
+                    var asked = new List<Collider>();
+                    bool found = Vexel.Physics.RaycastFirst(ray, c =>
+                    {
+                        asked.Add(c);
+                        return Passes(c);
+                    }, out RaycastHit got, Reach, Vexel.Physics.AllLayers, triggers, groups, layers);
+                    Assert.Equal(expected, found);
+                    Assert.Same(want.collider, got.collider);
+                    Assert.Equal(want.distance, got.distance);
+                    Assert.DoesNotContain(asked, Skipped);
+                }
+            }
+            ChangeCrowd();
+        }
+    }
+
     [Fact]
     public void EveryMoversSweepFindsWhatTheBruteForcePassFinds()
     {
@@ -82,6 +117,7 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             if (i % 4 == 1) collider.transform.position += new Vector3(Next(3f), Next(1f), Next(3f));
             if (i % 6 == 2) collider.gameObject.layer = collider.gameObject.layer == OtherLayer ? 0 : OtherLayer;
             if (i % 10 == 3) collider.isTrigger = !collider.isTrigger;
+            if (i % 8 == 6) collider.queryGroup = (collider.queryGroup + 1) % Collider.QueryGroups;
             if (i % 15 == 4) collider.enabled = false;
             if (i % 25 == 5) EngineObject.Destroy(collider.gameObject);
         }
@@ -235,6 +271,7 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             _ => PhysicsBuild.Capsule($"c{i}", at, 0.2f + Unit() * 0.5f, 1f + Unit() * 2f),
         };
         collider.transform.rotation = Quaternion.Euler(Next(180f), Next(180f), Next(180f));
+        collider.queryGroup = i % 5 % Collider.QueryGroups;
         if (collider is SphereCollider sphere) sphere.center = new Vector3(Next(0.5f), Next(0.5f), 0f);
         if (collider is CapsuleCollider capsule) capsule.center = new Vector3(0f, Next(0.5f), Next(0.5f));
         return collider;

@@ -68,7 +68,7 @@ internal sealed class AcquisitionRoster
         return list;
     }
 
-    private static bool IsSideRuled(Unit unit) => SideRuled.GetOrAdd(unit.GetType(), static type =>
+    internal static bool IsSideRuled(Unit unit) => SideRuled.GetOrAdd(unit.GetType(), static type =>
         type.GetMethod(nameof(Unit.CanBeTargetedBy), BindingFlags.Public | BindingFlags.Instance,
             [typeof(Shootable)])!.DeclaringType == typeof(Unit));
 }

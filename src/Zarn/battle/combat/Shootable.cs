@@ -41,6 +41,25 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
             if (value == _teamSide) return;
             _teamSide = value;
             Interlocked.Increment(ref _sideChanges);
+            FileHitBoxGroups();
+        }
+    }
+
+    /// <summary>The query group of a side's hit boxes that never accept a shooter of that side; 0 for none.
+    /// </summary>
+    public static int SideGroup(TEAM_SIDE side) => (uint)side < Collider.QueryGroups - 1 ? (int)side + 1 : 0;
+
+    /// <summary>
+    /// Puts its hit boxes in its side's query group when it is a unit that keeps the unit's targeting rule (never a
+    /// shooter of its own side), so its friends' nearest-hit casts leave them out unwalked; else in group 0. Boxes
+    /// that answer to another shootable are left as they are.
+    /// </summary>
+    internal void FileHitBoxGroups()
+    {
+        int group = this is Unit unit && AcquisitionRoster.IsSideRuled(unit) ? SideGroup(_teamSide) : 0;
+        foreach (var box in hitboxes)
+        {
+            if (box && box.GetComponentInParent<Shootable>(true) == this) box.queryGroup = group;
         }
     }
 

@@ -126,12 +126,14 @@ public partial class Unit
     {
         float near = _lastHeadRayHit < 0f ? HeadRayRange
             : MathF.Min(HeadRayRange, _lastHeadRayHit * HeadRayReachGrowth + HeadRayReachMargin);
+        // Hit boxes of this side's side-ruled units, its own among them, are all passed over: left out unwalked.
+        int friends = 1 << SideGroup(teamSide) & ~1;
         bool found = Physics.RaycastFirst(ray, _passesHeadRay, out first, near, manager.generalHitTestLayer,
-            QueryTriggerInteraction.Ignore);
+            QueryTriggerInteraction.Ignore, friends, manager.hitBoxesLayer);
         if (!found && near < HeadRayRange)
         {
             found = Physics.RaycastFirst(ray, _passesHeadRay, out first, HeadRayRange, manager.generalHitTestLayer,
-                QueryTriggerInteraction.Ignore);
+                QueryTriggerInteraction.Ignore, friends, manager.hitBoxesLayer);
         }
         return found;
     }

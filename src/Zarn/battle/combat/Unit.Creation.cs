@@ -91,6 +91,7 @@ public partial class Unit
             var bounds = box.bounds;
             hitboxBounds.Encapsulate(new Bounds(bounds.center - transform.position, bounds.size));
         }
+        FileHitBoxGroups();
     }
 
     protected override void Start()

@@ -90,8 +90,10 @@ public partial class Unit
         bool whole = !(within < reach);
         // As the head ray: the nearest hit the view stops at, without gathering every hit; the walk over them
         // stays for a target met no nearer than the reach.
+        // Friends' side-ruled hit boxes off the obstacle layers are never targets: left out unwalked.
         if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, whole ? reach : within,
-                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore))
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore, 1 << SideGroup(teamSide) & ~1,
+                gameplayManager.hitBoxesLayer & ~gameplayManager.obstaclesLayer))
         {
             bakedRayPointingDist = reach;
             var collider = first.collider!;

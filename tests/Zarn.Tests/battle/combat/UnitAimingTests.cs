@@ -244,6 +244,41 @@ public sealed class UnitAimingTests : IDisposable
         Assert.Null(none);
     }
 
+    [Fact]
+    public void HitBoxesFollowTheirUnitsSideIntoItsQueryGroupAndAUnitThatAcceptsItsSideStaysOut()
+    {
+        var (shooter, _) = Shooter(AimingArena.AutoFire());
+        var mate = _arena.Place(TEAM_SIDE.BLUE, ShooterAt + new Vector3(0f, 0f, 4f));
+        var enemy = EnemyAhead(12f);
+        _arena.Step(40);
+        Assert.NotEmpty(mate.hitboxes);
+        Assert.All(mate.hitboxes, b => Assert.Equal(Shootable.SideGroup(TEAM_SIDE.BLUE), b.queryGroup));
+        Assert.All(enemy.hitboxes, b => Assert.Equal(Shootable.SideGroup(TEAM_SIDE.RED), b.queryGroup));
+        // The head ray leaves the mate in front unwalked and still meets the enemy behind it.
+        Assert.Same(enemy, shooter.currentTarget);
+
+        // Turned to the other side, the mate's boxes move with it, and it is the one the shooter now picks.
+        _arena.Peer.On(() =>
+        {
+            mate.teamSide = TEAM_SIDE.RED;
+            enemy.teamSide = TEAM_SIDE.BLUE;
+        });
+        Assert.All(mate.hitboxes, b => Assert.Equal(Shootable.SideGroup(TEAM_SIDE.RED), b.queryGroup));
+        _arena.Step(60);
+        Assert.Same(mate, shooter.currentTarget);
+
+        var anySide = _arena.Peer.On(() =>
+        {
+            var go = new GameObject("AnySide") { layer = Zarn.Battle.Content.BattleLayers.Hitboxes };
+            var box = go.AddComponent<BoxCollider>();
+            var u = go.AddComponent<AnySideUnit>();
+            u.hitboxes.Add(box);
+            u.teamSide = TEAM_SIDE.RED;
+            return u;
+        });
+        Assert.Equal(0, anySide.hitboxes[0].queryGroup);
+    }
+
     private sealed class AnySideUnit : Unit
     {
         public override bool CanBeTargetedBy(Shootable unit) => true;
