@@ -6,11 +6,13 @@ namespace Zarn.Battle.Combat;
 public abstract partial class Shootable
 {
     // Room for the effects a unit commonly carries at once, made with the unit: a list that grows in play
-    // allocates in the frame of the hit. Pulsed fields stack speed effects past it on units standing in several.
+    // allocates in the frame of the hit. Pulsed fields stack speed effects, up to some 64 on a unit standing in
+    // several of a crowded battle's.
     private const int ExpectedEffects = 16;
+    private const int ExpectedSpeedEffects = 64;
 
     public readonly List<HPEffect> hpEffects = new(ExpectedEffects);
-    public readonly List<SpeedEffect> speedEffects = new(ExpectedEffects);
+    public readonly List<SpeedEffect> speedEffects = new(ExpectedSpeedEffects);
     public readonly List<StuntEffect> stuntEffects = new(ExpectedEffects);
     public readonly List<DamagesMultEffect> damagesMultEffects = new(ExpectedEffects);
 
