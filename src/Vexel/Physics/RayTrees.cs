@@ -24,21 +24,10 @@ internal sealed class RayTrees
     private int _casting;
 
     /// <summary>The slots holding colliders a query on these layers sees, lowest layer first.</summary>
-    public ulong Slots(int layerMask, bool triggers)
-    {
-        ulong wanted = 0;
-        var layers = (uint)layerMask;
-        while (layers != 0)
-        {
-            int layer = BitOperations.TrailingZeroCount(layers);
-            layers &= layers - 1;
-            wanted |= (triggers ? 3ul : 1ul) << (layer * 2);
-        }
-        return wanted & _filled;
-    }
+    public ulong Slots(int layerMask, bool triggers) => LayerSlots(layerMask, triggers) & _filled;
 
-    /// <summary>The slots of the layers in the mask, solids and triggers both, filled or not.</summary>
-    public static ulong LayerSlots(int layerMask)
+    /// <summary>The slots of the layers in the mask, their triggers' too when asked, filled or not.</summary>
+    public static ulong LayerSlots(int layerMask, bool triggers = true)
     {
         ulong slots = 0;
         var layers = (uint)layerMask;
@@ -46,7 +35,7 @@ internal sealed class RayTrees
         {
             int layer = BitOperations.TrailingZeroCount(layers);
             layers &= layers - 1;
-            slots |= 3ul << (layer * 2);
+            slots |= (triggers ? 3ul : 1ul) << (layer * 2);
         }
         return slots;
     }

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Vexel;
 
 namespace Zarn.Battle.Combat;
 
@@ -18,9 +17,6 @@ internal sealed class AcquisitionRoster
     private static readonly ConcurrentDictionary<Type, bool> SideRuled = new();
 
     private readonly List<Unit>[] _candidates = new List<Unit>[Sides];
-    // Each candidate's root transform, by the same index: a unit keeps its object and the object its transform, so
-    // a scan reads the root without going through the object.
-    private readonly List<Transform?>[] _roots = new List<Transform?>[Sides];
     private readonly int[] _builtVersion = new int[Sides];
     private readonly int[] _builtCount = new int[Sides];
     private readonly long[] _builtSides = new long[Sides];
@@ -31,7 +27,6 @@ internal sealed class AcquisitionRoster
         for (int i = 0; i < Sides; i++)
         {
             _candidates[i] = new List<Unit>();
-            _roots[i] = new List<Transform?>();
             _builtVersion[i] = -1;
         }
     }
@@ -41,28 +36,20 @@ internal sealed class AcquisitionRoster
 
     /// <summary>The units a shooter of side may target, in registry order, with those of its side that never
     /// accept it left out; the registry itself for a side without a list.</summary>
-    public List<Unit> CandidatesFor(List<Unit> registry, TEAM_SIDE side) => CandidatesFor(registry, side, out _);
-
-    /// <summary>As <see cref="CandidatesFor(List{Unit}, TEAM_SIDE)"/>, with each candidate's transform by the
-    /// same index (null for a null entry); roots is null where the registry itself is given.</summary>
-    public List<Unit> CandidatesFor(List<Unit> registry, TEAM_SIDE side, out List<Transform?>? roots)
+    public List<Unit> CandidatesFor(List<Unit> registry, TEAM_SIDE side)
     {
         int s = (int)side;
-        roots = null;
         if ((uint)s >= Sides) return registry;
         var list = _candidates[s];
-        roots = _roots[s];
         // The registry's count as well: a list changed without the registration calls still shows here.
         if (_builtVersion[s] == _version && _builtCount[s] == registry.Count && _builtSides[s] == Shootable.SideChanges)
             return list;
         list.Clear();
-        roots.Clear();
         for (int i = 0; i < registry.Count; i++)
         {
             var u = registry[i];
             if (u is not null && u.teamSide == side && IsSideRuled(u)) continue;
             list.Add(u!);
-            roots.Add(u?.transform);
         }
         (_builtVersion[s], _builtCount[s], _builtSides[s]) = (_version, registry.Count, Shootable.SideChanges);
         return list;

@@ -127,7 +127,7 @@ public partial class Unit
         float near = _lastHeadRayHit < 0f ? HeadRayRange
             : MathF.Min(HeadRayRange, _lastHeadRayHit * HeadRayReachGrowth + HeadRayReachMargin);
         // Hit boxes of this side's side-ruled units, its own among them, are all passed over: left out unwalked.
-        int friends = 1 << SideGroup(teamSide) & ~1;
+        int friends = FriendGroups;
         bool found = Physics.RaycastFirst(ray, _passesHeadRay, out first, near, manager.generalHitTestLayer,
             QueryTriggerInteraction.Ignore, friends, manager.hitBoxesLayer);
         if (!found && near < HeadRayRange)
@@ -247,7 +247,7 @@ public partial class Unit
     {
         var manager = gameplayManager!;
         // The registry less the units that never accept this side: the same candidates in the same order.
-        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide, out var roots);
+        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide);
         float best = float.PositiveInfinity;
         (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         float directionSquared = direction.sqrMagnitude;
@@ -269,7 +269,7 @@ public partial class Unit
             // that verdict leave nothing behind: the answer is reached without them.
             if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f)) continue;
             // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
-            if (!CalculateClosestPoints(u, roots?[i] ?? u.transform, line, true, out float along)) continue;
+            if (!CalculateClosestPoints(u, line, true, out float along)) continue;
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
             if (!seen && !SightReaches(along)) continue;

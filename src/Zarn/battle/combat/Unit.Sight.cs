@@ -47,13 +47,14 @@ public partial class Unit
     /// debugColor only tells the callers apart.
     /// </summary>
     public void CalculateClosestPoints(Unit unit, Color debugColor)
-        => CalculateClosestPoints(unit, unit.transform, new SightLine(ray, currentWeapon!.data), false, out _);
+        => CalculateClosestPoints(unit, new SightLine(ray, currentWeapon!.data), false, out _);
 
     // along is the line point's distance from the ray's origin. With mayStopShort, a body that surely lies farther
     // from the line than the tolerance there returns false before its cylinder is worked out, the points left as
-    // they were: the gap test would turn it away. at is unit's transform.
-    private bool CalculateClosestPoints(Unit unit, Transform at, in SightLine line, bool mayStopShort, out float along)
+    // they were: the gap test would turn it away.
+    private bool CalculateClosestPoints(Unit unit, in SightLine line, bool mayStopShort, out float along)
     {
+        var at = unit.transform;
         // Read once: a transform's world pose is worked out through its parents on every read.
         Vector3 position = at.position;
         Vector3 up = at.up;
@@ -92,7 +93,7 @@ public partial class Unit
         // stays for a target met no nearer than the reach.
         // Friends' side-ruled hit boxes off the obstacle layers are never targets: left out unwalked.
         if (Physics.RaycastFirst(cast, _passesSightLine, out RaycastHit first, whole ? reach : within,
-                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore, 1 << SideGroup(teamSide) & ~1,
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore, FriendGroups,
                 gameplayManager.hitBoxesLayer & ~gameplayManager.obstaclesLayer))
         {
             bakedRayPointingDist = reach;
@@ -131,6 +132,9 @@ public partial class Unit
         }
         return !(along >= bakedRayPointingDist);
     }
+
+    // The query groups of this side's side-ruled units' hit boxes (group 0 holds the rest, never skipped).
+    private int FriendGroups => 1 << SideGroup(teamSide) & ~1;
 
     // A hit box of a shootable this unit may target.
     private bool IsTargetFor(Collider collider, Shootable? shootable)

@@ -233,15 +233,6 @@ public sealed class UnitAimingTests : IDisposable
         _arena.Peer.On(() => EngineObject.Destroy(red.gameObject));
         _arena.Step();
         Assert.DoesNotContain(red, roster.CandidatesFor(manager.units, TEAM_SIDE.BLUE));
-
-        // Each list's roots stay index for index with its units through the rebuilds above.
-        foreach (var side in new[] { TEAM_SIDE.RED, TEAM_SIDE.BLUE })
-        {
-            var units = roster.CandidatesFor(manager.units, side, out var roots);
-            Assert.Equal(units.Select(u => u.transform), roots!);
-        }
-        roster.CandidatesFor(manager.units, (TEAM_SIDE)7, out var none);
-        Assert.Null(none);
     }
 
     [Fact]
