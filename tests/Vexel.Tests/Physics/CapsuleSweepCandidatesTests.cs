@@ -45,7 +45,7 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
                 .Select(k => (centre + Offset(k == 3 ? reach * 2f : reach), Direction(), Unit() * reach))
                 .ToArray();
 
-            World.BeginMoveSweeps(_mover, centre, reach, rise);
+            World.BeginMoveSweeps(_mover, centre, reach, reach, rise);
             string[] served = sweeps.Select(s => Sweep(s.From, s.Direction, s.Distance)).ToArray();
             covered += World.MoveSweeps.CoveredSweeps;
             World.EndMoveSweeps();
