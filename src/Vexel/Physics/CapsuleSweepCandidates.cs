@@ -20,6 +20,7 @@ internal sealed class CapsuleSweepCandidates
     private int _count;
     private CharacterController? _mover;
     private Vector3 _centre;
+    private float _across;
     private float _reach;
     private float _rise;
     private bool _isGathered;
@@ -43,6 +44,11 @@ internal sealed class CapsuleSweepCandidates
         // Its shape's own box grown by the capsule's half size and the graze margin.
         public Vector128<float> ReachMin;
         public Vector128<float> ReachMax;
+        // For a capsule, a disc across the ground that holds its footprint wherever in its own box it stands: the
+        // centre and radius of it, read from that box and its radius alone. Any other shape's disc is unbounded.
+        public float FootX;
+        public float FootZ;
+        public float FootReach;
         public JQuaternion Turn;
         public JVector Centre;
         // A capsule's straight part's unit axis.
@@ -68,12 +74,13 @@ internal sealed class CapsuleSweepCandidates
     /// <summary>How many of them were shown its gathered leaves rather than walking the trees.</summary>
     public int CoveredSweeps { get; private set; }
 
-    /// <summary>Opens a move of the mover's capsule, centred at centre, whose sweeps all stay within reach of it
-    /// along every axis, and up to rise further above it; nothing is gathered until the first sweep.</summary>
-    public void Open(CharacterController mover, Vector3 centre, float reach, float rise)
+    /// <summary>Opens a move of the mover's capsule, centred at centre, whose sweeps all stay within across of it
+    /// sideways, within reach of it up and down, and up to rise further above; nothing is gathered until the first
+    /// sweep.</summary>
+    public void Open(CharacterController mover, Vector3 centre, float across, float reach, float rise)
     {
         Close();
-        (_mover, _centre, _reach, _rise) = (mover, centre, reach, rise);
+        (_mover, _centre, _across, _reach, _rise) = (mover, centre, across, reach, rise);
         (Sweeps, CoveredSweeps) = (0, 0);
     }
 
@@ -131,7 +138,7 @@ internal sealed class CapsuleSweepCandidates
     {
         _isGathered = true;
         (_slots, _half) = (slots, half);
-        JVector around = _centre.ToJ(), grow = half + new JVector(_reach);
+        JVector around = _centre.ToJ(), grow = half + new JVector(_across, _reach, _across);
         var box = new JBoundingBox(around - grow, around + grow + new JVector(0f, _rise, 0f));
         (_min, _max) = QueryTree.Lanes(box);
         // A little wider than the box itself, so that no rounding of a shape's grown box turns away one a sweep
@@ -165,8 +172,21 @@ internal sealed class CapsuleSweepCandidates
         candidate.Shape = shape;
         (candidate.LeafMin, candidate.LeafMax) = QueryTree.Lanes(proxy.WorldBoundingBox);
         (candidate.ReachMin, candidate.ReachMax) = QueryTree.Lanes(new JBoundingBox(own.Min - _half, own.Max + _half));
+        (candidate.FootX, candidate.FootZ, candidate.FootReach) = Foot(shape, own);
         candidate.Standing = Standing.Unread;
         candidate.IsPosed = false;
+    }
+
+    // The straight part of a capsule its box holds lies within the box shrunk by the radius on every side, so its
+    // footprint lies within the radius of that shrunk box's ground rectangle, which the disc round the box's middle
+    // through its corners holds. For an upright capsule that is its own footprint.
+    private static (float X, float Z, float Reach) Foot(ColliderShape shape, in JBoundingBox own)
+    {
+        if (shape.Form != ColliderForm.Capsule) return (0f, 0f, float.PositiveInfinity);
+        float radius = shape.Radius;
+        float x = MathF.Max(0f, (own.Max.X - own.Min.X) * 0.5f - radius);
+        float z = MathF.Max(0f, (own.Max.Z - own.Min.Z) * 0.5f - radius);
+        return ((own.Min.X + own.Max.X) * 0.5f, (own.Min.Z + own.Max.Z) * 0.5f, radius + MathF.Sqrt(x * x + z * z));
     }
 
     /// <summary>Reads the candidate's pose, the first time a sweep comes near it.</summary>

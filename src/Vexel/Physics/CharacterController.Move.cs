@@ -25,10 +25,12 @@ public sealed partial class CharacterController
         Vector3 start = transform.position;
         Vector3 centre = start + _center;
         if (_spareTouches.Capacity == 0) ReadyTouches();
-        // How far along any axis the sweeps may take the centre: each slide pass travels at most what is left and
-        // leaves no more, a step reaches up by the step offset and lands within two skin widths. A sweep rounded
-        // past it walks the trees.
-        world.BeginMoveSweeps(this, centre, motion.magnitude + 2f * MathF.Abs(skinWidth) + 0.01f,
+        // How far the sweeps may take the centre: each slide pass travels at most what is left and leaves no more,
+        // its sweep a skin width past that; a step reaches up by the step offset and lands within two skin widths
+        // below where it rose from. Sideways only the slides' reach counts: in a crowd the movers kept for the
+        // corners of a wider box are never met. A sweep rounded past it walks the trees.
+        float travel = motion.magnitude + MathF.Abs(skinWidth);
+        world.BeginMoveSweeps(this, centre, travel + 0.01f, travel + MathF.Abs(skinWidth) + 0.01f,
             MathF.Abs(stepOffset));
         CollisionFlags flags;
         try

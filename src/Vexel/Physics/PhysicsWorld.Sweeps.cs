@@ -100,7 +100,8 @@ internal sealed partial class PhysicsWorld
         foreach (ref CapsuleSweepCandidates.Candidate candidate in candidates)
         {
             if (!CapsuleSweepCandidates.Meets(candidate, min, max)
-                || !_sweepLine.Enters(candidate.ReachMin, candidate.ReachMax, _sweepReach, out _))
+                || !_sweepLine.Enters(candidate.ReachMin, candidate.ReachMax, _sweepReach, out _)
+                || !FootMayMeet(candidate))
             {
                 continue;
             }
@@ -123,6 +124,21 @@ internal sealed partial class PhysicsWorld
         }
     }
 
+    // Across the ground the capsule's swept footprint must come within the summed radii of a capsule's footprint
+    // for the two to meet, and no nearer along the sweep than they come in the round: a crowd's movers the boxes
+    // let through at their corners are turned away before their poses are read. Only a gap past reach turns one
+    // away; a gap that is no number does not.
+    private bool FootMayMeet(in CapsuleSweepCandidates.Candidate candidate)
+    {
+        float px = candidate.FootX - _sweepFrom.X, pz = candidate.FootZ - _sweepFrom.Z;
+        float dx = _sweepAlong.X * _sweepReach, dz = _sweepAlong.Z * _sweepReach;
+        float span = dx * dx + dz * dz;
+        float t = span > 0f ? Math.Clamp((px * dx + pz * dz) / span, 0f, 1f) : 0f;
+        float qx = px - dx * t, qz = pz - dz * t;
+        float reach = _sweepRadius + candidate.FootReach + GrazeMargin;
+        return !(qx * qx + qz * qz > reach * reach);
+    }
+
     private void SweepLeaf(RayProxy proxy)
     {
         ColliderShape shape = proxy.Shape;
@@ -134,15 +150,14 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Opens a move of the mover whose sweeps all stay within reach of centre along every axis, and up
-    /// to rise further above it: its
-    /// sweeps share one gathering of what they may meet, until <see cref="EndMoveSweeps"/>. Nothing may move
-    /// meanwhile.</summary>
-    public void BeginMoveSweeps(CharacterController mover, Vector3 centre, float reach, float rise)
+    /// <summary>Opens a move of the mover whose sweeps all stay within across of centre sideways, within reach of
+    /// it up and down, and up to rise further above it: its sweeps share one gathering of what they may meet, until
+    /// <see cref="EndMoveSweeps"/>. Nothing may move meanwhile.</summary>
+    public void BeginMoveSweeps(CharacterController mover, Vector3 centre, float across, float reach, float rise)
     {
         // A move from or by no number (or one past the floats' range) leaves its sweeps to walk the trees.
-        if (float.IsFinite(reach + rise) && float.IsFinite(centre.x + centre.y + centre.z))
-            _moveSweeps.Open(mover, centre, reach, rise);
+        if (float.IsFinite(across + reach + rise) && float.IsFinite(centre.x + centre.y + centre.z))
+            _moveSweeps.Open(mover, centre, across, reach, rise);
     }
 
     /// <summary>Ends the move <see cref="BeginMoveSweeps"/> opened.</summary>

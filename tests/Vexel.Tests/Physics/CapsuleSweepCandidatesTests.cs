@@ -45,7 +45,7 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
                 .Select(k => (centre + Offset(k == 3 ? reach * 2f : reach), Direction(), Unit() * reach))
                 .ToArray();
 
-            World.BeginMoveSweeps(_mover, centre, reach, rise);
+            World.BeginMoveSweeps(_mover, centre, reach, reach, rise);
             string[] served = sweeps.Select(s => Sweep(s.From, s.Direction, s.Distance)).ToArray();
             covered += World.MoveSweeps.CoveredSweeps;
             World.EndMoveSweeps();
@@ -91,6 +91,40 @@ public sealed class CapsuleSweepCandidatesTests : EngineTestBase
         Assert.Equal(World.MoveSweeps.Sweeps, World.MoveSweeps.CoveredSweeps);
         Vector3 end = _mover.transform.position;
         if (scene == "step") Assert.True(end.y > start.y + 0.1f, $"from {start} to {end}: the step not climbed");
+    }
+
+    // A leaning capsule reaches out past the ground rectangle of its straight part's nearer box corners: a sweep
+    // that passes its upper end just within the summed radii, on the far side from its middle, still hits it.
+    [Theory]
+    [InlineData(80f, 45f, false)]
+    [InlineData(80f, 45f, true)]
+    [InlineData(45f, 30f, true)]
+    [InlineData(60f, 135f, false)]
+    [InlineData(20f, 200f, true)]
+    [InlineData(0f, 0f, true)]
+    public void ASweepGrazingALeaningCapsulesEndHitsItAsTheTreesDo(float lean, float yaw, bool onBody)
+    {
+        const float otherRadius = 0.3f, height = 3f;
+        var centre = new Vector3(0.5f, 2.5f, -0.3f);
+        CapsuleCollider other = PhysicsBuild.Capsule("leaning", centre, otherRadius, height);
+        other.transform.rotation = Quaternion.Euler(lean, yaw, 0f);
+        if (onBody) other.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        Vexel.Physics.SyncTransforms();
+        Vector3 axis = other.transform.rotation * Vector3.up;
+        Vector3 tip = centre + axis * (height * 0.5f - otherRadius);
+        var outward = new Vector3(axis.x, 0f, axis.z);
+        outward = outward.sqrMagnitude > 1e-6f ? outward.normalized : Vector3.right;
+        var across = new Vector3(-outward.z, 0f, outward.x);
+        Vector3 from = tip + outward * (Radius + otherRadius - 0.02f) - across * 2f;
+
+        World.BeginMoveSweeps(_mover, from + across * 2f, 2.5f, 2.5f, 0f);
+        string served = Sweep(from, across, 4f);
+        int covered = World.MoveSweeps.CoveredSweeps;
+        World.EndMoveSweeps();
+
+        Assert.Equal(1, covered);
+        Assert.StartsWith("leaning ", served);
+        Assert.Equal(Sweep(from, across, 4f), served);
     }
 
     [Fact]

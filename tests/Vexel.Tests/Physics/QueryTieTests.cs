@@ -168,7 +168,7 @@ public sealed class QueryTieTests : EngineTestBase
         Vexel.Physics.SyncTransforms();
         PhysicsWorld world = Engine.PhysicsWorld;
 
-        if (withinMove) world.BeginMoveSweeps(mover, Vector3.zero, 10.5f, 0f);
+        if (withinMove) world.BeginMoveSweeps(mover, Vector3.zero, 10.5f, 10.5f, 0f);
         bool hit = world.SweepCapsule(mover, 0.5f, 0.5f, Vector3.zero, Vector3.right, 10f, out SweepHit found);
         int covered = world.MoveSweeps.CoveredSweeps;
         world.EndMoveSweeps();
