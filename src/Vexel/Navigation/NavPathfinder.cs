@@ -13,7 +13,10 @@ public sealed class NavPathfinder
     // Agents ask again and again for the walk between the same two cells (a destination re-set while they stand
     // in one cell, many going for one goal); a walk between cells is kept here, found once. A hundred units in
     // play ask for some hundreds of pairs within seconds: fewer slots mostly evict a walk before it is asked again.
-    private const int KeptWalks = 1024;
+    // Two ways to a set, the one used longer ago given up: with one, two pairs asked in turn that meet in a slot
+    // evict each other, and a crowd, whose stuck and re-aimed units ask for more pairs, meets so more often.
+    private const int KeptSets = 1024;
+    private const int KeptWays = 2;
     // The masks searched (one per side in play) whose step tables are kept.
     private const int KeptMasks = 4;
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
@@ -29,7 +32,8 @@ public sealed class NavPathfinder
     private readonly NavOpenHeap _open;
     private readonly Step[] _steps = new Step[8];
     private readonly List<int> _cells = new();
-    private readonly KeptWalk[] _kept = new KeptWalk[KeptWalks];
+    private readonly KeptWalk[] _kept = new KeptWalk[KeptSets * KeptWays];
+    private long _walkUse;
     private readonly MoveTable[] _moveTables = new MoveTable[KeptMasks];
     private long _moveUse;
 
@@ -75,10 +79,18 @@ public sealed class NavPathfinder
     private KeptWalk Walk(int from, int goal, int mask)
     {
         // A fixed mix, not the process's seeded hash: the same walks meet in the same slots in every run.
-        uint slot = (uint)(from * 73856093 ^ goal * 19349663 ^ mask * 83492791) % KeptWalks;
-        KeptWalk walk = _kept[slot];
+        uint set = (uint)(from * 73856093 ^ goal * 19349663 ^ mask * 83492791) % KeptSets;
+        KeptWalk first = _kept[set * KeptWays], second = _kept[set * KeptWays + 1];
         long version = _grid.Version;
-        if (walk.From == from && walk.Goal == goal && walk.Mask == mask && walk.GridVersion == version) return walk;
+        KeptWalk? kept = first.Holds(from, goal, mask, version) ? first
+            : second.Holds(from, goal, mask, version) ? second : null;
+        if (kept != null)
+        {
+            kept.Used = ++_walkUse;
+            return kept;
+        }
+        KeptWalk walk = first.Used <= second.Used ? first : second;
+        walk.Used = ++_walkUse;
         (walk.From, walk.Goal, walk.Mask, walk.GridVersion) = (from, goal, mask, version);
         walk.Turns.Clear();
         walk.Found = Search(from, goal, mask);
@@ -239,8 +251,12 @@ public sealed class NavPathfinder
         public int Goal;
         public int Mask;
         public long GridVersion;
+        public long Used;
         public bool Found;
         // Room from the start, as a path has, so that a slot's first walks allocate nothing in play.
         public readonly List<Vector3> Turns = new(16);
+
+        public bool Holds(int from, int goal, int mask, long version) =>
+            From == from && Goal == goal && Mask == mask && GridVersion == version;
     }
 }

@@ -160,6 +160,41 @@ public sealed class NavPathfinderTests
         Assert.True(walks > 60, $"only {walks} walks found");
     }
 
+    // More pairs than the finder keeps walks for, asked in rounds, each with a pair asked a little before it again:
+    // a kept walk found again, evicted or not, is always the plain search's for its own two cells and mask.
+    [Fact]
+    public void WalksAskedAgainPastWhatTheFinderKeepsStayThePlainSearchs()
+    {
+        var random = new System.Random(7);
+        var grid = new NavGrid(Vector3.zero, 48, 36, 1f);
+        for (int z = 0; z < grid.depth; z++)
+        for (int x = 0; x < grid.width; x++)
+        {
+            double roll = random.NextDouble();
+            grid.SetCell(x, z, roll < 0.15 ? NavGrid.NotWalkable : roll < 0.3 ? (byte)4 : (byte)0, 0f);
+        }
+        var pairs = new List<((int x, int z) From, (int x, int z) To, int Mask, List<Vector3> Corners)>();
+        while (pairs.Count < 2600)
+        {
+            (int x, int z) from = (random.Next(grid.width), random.Next(grid.depth));
+            (int x, int z) to = (random.Next(grid.width), random.Next(grid.depth));
+            // Both masks for the same two cells: walks kept for one are not the other's.
+            if (!grid.IsWalkable(from.x, from.z, 15) || !grid.IsWalkable(to.x, to.z, 15)) continue;
+            foreach (int mask in (int[])[-1, 15]) pairs.Add((from, to, mask, PlainAStar.Corners(grid, from, to, mask)));
+        }
+        var finder = new NavPathfinder(grid);
+        for (int round = 0; round < 2; round++)
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            AsksFor(pairs[i]);
+            AsksFor(pairs[i - random.Next(Math.Min(i, 40) + 1)]);
+        }
+
+        void AsksFor(((int x, int z) From, (int x, int z) To, int Mask, List<Vector3> Corners) pair) =>
+            Assert.Equal(pair.Corners, Corners(finder, Cell(pair.From.x, pair.From.z), Cell(pair.To.x, pair.To.z),
+                pair.Mask));
+    }
+
     private static void AnswersAsAFreshFinder(
         NavPathfinder finder, NavGrid grid, (Vector3, Vector3)[] walks, int[] masks)
     {
