@@ -49,6 +49,25 @@ public static class Physics
     }
 
     /// <summary>
+    /// As <see cref="RaycastNonAlloc"/>, up to the first hit in that order whose collider endsRun names: that hit is
+    /// the last written, and hits past it are not looked for, so a walk over the hits that stops there reads the same
+    /// hits as over every hit. endsRun must answer from the collider alone.
+    /// </summary>
+    public static int RaycastRun(
+        Ray ray,
+        RaycastHit[] results,
+        Predicate<Collider> endsRun,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(endsRun);
+        if (!(maxDistance > 0f) || ray.direction.sqrMagnitude == 0f) return 0;
+        return World.RaycastRun(ray, results, maxDistance, layerMask, HitsTriggers(queryTriggerInteraction), endsRun);
+    }
+
+    /// <summary>
     /// The nearest collider along the ray below maxDistance (exclusive, as for <see cref="RaycastNonAlloc"/>), or
     /// false with an empty hit.
     /// </summary>

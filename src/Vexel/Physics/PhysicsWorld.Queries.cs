@@ -14,6 +14,11 @@ internal sealed partial class PhysicsWorld
     // The kept hits' lambdas, beside the caller's buffer, and which of them is the farthest once it is full.
     private float[] _hitLambdas = Array.Empty<float>();
     private int _farthestHit;
+    private float _hitBound;
+    // The hit that ends a bounded gather's run, nearest first, and what says a hit does.
+    private Predicate<Collider>? _endsRun;
+    private RayProxy? _runEnd;
+    private float _runEndLambda;
     private Predicate<Collider>? _passesThrough;
     private JVector _rayOrigin;
     private JVector _rayDirection;
@@ -31,11 +36,34 @@ internal sealed partial class PhysicsWorld
         _hitBuffer = buffer;
         _hitCount = 0;
         var visitor = new AllHits(this);
-        float reach = Bound(maxDistance);
+        float reach = _hitBound = Bound(maxDistance);
         _rayTrees.Cast(slots, _rayOrigin, _rayDirection, ref visitor, ref reach);
         SortHits();
         _hitBuffer = Array.Empty<RaycastHit>();
         return _hitCount;
+    }
+
+    /// <summary>As <see cref="RaycastAll"/>, up to the first hit, in that order, that endsRun says ends the ray's
+    /// run: hits past it are neither kept nor, where the trees allow, looked at. endsRun must answer from the
+    /// collider alone.</summary>
+    public int RaycastRun(Ray ray, RaycastHit[] buffer, float maxDistance, int layerMask, bool hitTriggers,
+        Predicate<Collider> endsRun)
+    {
+        (_endsRun, _runEnd) = (endsRun, null);
+        try
+        {
+            int count = RaycastAll(ray, buffer, maxDistance, layerMask, hitTriggers);
+            // Hits kept before the run's end was met may lie past it.
+            for (int i = 0; _runEnd is not null && i < count; i++)
+            {
+                if (ReferenceEquals(buffer[i].collider, _runEnd.Shape.Owner)) return i + 1;
+            }
+            return count;
+        }
+        finally
+        {
+            (_endsRun, _runEnd) = (null, null);
+        }
     }
 
     /// <summary>
@@ -157,17 +185,21 @@ internal sealed partial class PhysicsWorld
 
     // Past the buffer's room the nearest hits are kept (of equally near ones, those that joined first), whatever
     // order the walk meets them in: once it is full the farthest kept is the reach, and a nearer hit takes its place.
+    // A bounded gather's reach is also its run's end found so far; the kept hits past it go only at the end.
     private void RecordRayHit(RayProxy proxy, in RaySlabs ray, ref float reach)
     {
         if (!CastShape(proxy, ray, reach, out JVector normal, out float lambda)) return;
+        if (_runEnd is not null && (lambda > _runEndLambda || lambda == _runEndLambda
+                && proxy.JoinOrder > _runEnd.JoinOrder)) return;
         int at = _hitCount;
         if (at == _hitBuffer.Length)
         {
             at = _farthestHit;
-            bool nearer = lambda < reach || lambda == reach && proxy.JoinOrder < _hitBuffer[at].collider!.JoinOrder;
+            float most = _hitLambdas[at];
+            bool nearer = lambda < most || lambda == most && proxy.JoinOrder < _hitBuffer[at].collider!.JoinOrder;
             if (!nearer) return;
         }
-        else if (!(lambda < reach))
+        else if (!(lambda < _hitBound))
         {
             return;
         }
@@ -178,6 +210,8 @@ internal sealed partial class PhysicsWorld
         _hitBuffer[at] = MakeHit(proxy.Shape, normal, lambda);
         _hitLambdas[at] = lambda;
         if (_hitCount == _hitBuffer.Length) reach = FarthestHit();
+        if (_endsRun is not null && _endsRun(proxy.Shape.Owner)) (_runEnd, _runEndLambda) = (proxy, lambda);
+        if (_runEnd is not null) reach = MathF.Min(reach, _runEndLambda);
     }
 
     // Near to far, equally near ones in join order: the walk's order, which follows the trees' shape, never shows.

@@ -179,6 +179,23 @@ public sealed class QueryTieTests : EngineTestBase
         Assert.Equal(withinMove ? 1 : 0, covered);
     }
 
+    // A gather up to the first hit a run ends at keeps the twins that joined before that one and none after it,
+    // whichever tree holds them; the hits farther on never count.
+    [Theory]
+    [InlineData("A:0 B:8 C:0", "B", "A B")]
+    [InlineData("A:8 B:0 C:8", "A", "A")]
+    [InlineData("A:0 B:0 C:8", "C", "A B C")]
+    [InlineData("A:8 B:0 C:0", "D", "A B C D")]
+    public void ARunEndsAtItsEndingTwinInJoinOrder(string twins, string ends, string expected)
+    {
+        PlaceTwins(twins, new Vector3(5f, 0f, 0f));
+        PlaceTwins("D:0 E:8", new Vector3(15f, 0f, 0f));
+
+        int count = Vexel.Physics.RaycastRun(AlongX, _hits, c => c.name == ends, 50f);
+
+        Assert.Equal(expected, string.Join(' ', _hits.Take(count).Select(h => h.collider!.name)));
+    }
+
     private static Collider[] PlaceTwins(string twins, Vector3 at) => twins.Split(' ').Select(twin =>
     {
         string[] parts = twin.Split(':');

@@ -149,6 +149,14 @@ public sealed class RayQueryCrowdTests : EngineTestBase
             int kept = Vexel.Physics.RaycastNonAlloc(ray, _few, Reach, mask, triggers);
             Assert.True(expected.Select(h => h.Collider).Take(_few.Length)
                 .SequenceEqual(_few.Take(kept).Select(h => h.collider!)), $"ray {i}: the nearest {_few.Length}");
+            // A run that ends at the first sphere: every hit up to it, and with little room the nearest of those.
+            int sphere = expected.FindIndex(h => h.Collider is SphereCollider);
+            var run = expected.Take(sphere < 0 ? expected.Count : sphere + 1).Select(h => h.Collider).ToList();
+            int ran = Vexel.Physics.RaycastRun(ray, _hits, c => c is SphereCollider, Reach, mask, triggers);
+            Assert.True(run.SequenceEqual(_hits.Take(ran).Select(h => h.collider!)), $"ray {i}: the run to a sphere");
+            ran = Vexel.Physics.RaycastRun(ray, _few, c => c is SphereCollider, Reach, mask, triggers);
+            Assert.True(run.Take(_few.Length).SequenceEqual(_few.Take(ran).Select(h => h.collider!)),
+                $"ray {i}: the nearest {_few.Length} of the run to a sphere");
             bool hit = Vexel.Physics.Raycast(ray, out RaycastHit nearest, Reach, mask, triggers);
             Assert.Equal(expected.Count > 0, hit);
             if (!hit) continue;

@@ -73,8 +73,7 @@ public partial class Unit
         scannedShootable = null;
         finalClosestPointOnHitbox = Vector3.positiveInfinity;
         CastHeadRay(data.acquisitionDistance);
-        if (data.useSoftLock && currentTarget && IsHuman && !Options.Cheats.bypassPlayerSoftLock && !stunt)
-            SoftLock(data);
+        if (SoftLocks(data)) SoftLock(data);
         if (data.autoShoot && !stunt && !(Options.Cheats.freezeAI && IsAI) && !currentTarget) Acquire(data);
         if (currentacquisitionTimeFalloff > 0f) currentShootingFalloff = weapon.lastFireRate + data.shootingFalloff;
         RunAcquisitionClock(data, delta);
@@ -94,14 +93,8 @@ public partial class Unit
         bakedRayPointingDist = 0f;
         // Most rays end at the first hit that is not a hit box passed over; the nearest such hit is found without
         // gathering every hit along the ray. A target beyond reach in front of it, or no such hit at all, leaves
-        // the walk over every hit to say what the view meets. A ray that met nothing a frame ago mostly meets
-        // nothing again and would walk the whole range twice: its hits are gathered once, and while the buffer
-        // holds them all, the first not passed over in their order is the nearest cast would find.
-        bool gathered = _lastHeadRayHit < 0f;
-        if (gathered) GatherHeadRayHits(manager);
-        bool found = gathered && hitTestResults < hits.Length
-            ? FirstGatheredHit(out RaycastHit first)
-            : FirstHeadRayHit(manager, out first);
+        // the walk over every hit to say what the view meets.
+        bool found = FirstHeadRayHit(manager, out RaycastHit first);
         _lastHeadRayHit = found ? first.distance : -1f;
         if (found)
         {
@@ -115,9 +108,20 @@ public partial class Unit
                 return;
             }
         }
-        if (!gathered) GatherHeadRayHits(manager);
+        // With nothing but hit boxes passed over, the walk leaves the view, the reach flag and the target as they
+        // are; all it leaves behind is its last hit, which only the soft lock reads. A ray meeting nothing (the
+        // sky over a crowd) is then not gathered over its whole range for a hit no one reads.
+        else if (!SoftLocks(currentWeapon!.data))
+        {
+            return;
+        }
+        GatherHeadRayHits(manager);
         WalkHeadRayHits(reach);
     }
+
+    // Whether the soft lock runs after the head ray, reading what the ray met.
+    private bool SoftLocks(WeaponData data)
+        => data.useSoftLock && currentTarget && IsHuman && !Options.Cheats.bypassPlayerSoftLock && !stunt;
 
     // The view mostly meets what it met a frame ago, or something nearer. The nearest hit found within a little
     // past that is the nearest of the whole range, so the short ray gives the same hit while it visits far less of
@@ -143,20 +147,6 @@ public partial class Unit
     private void GatherHeadRayHits(GameplayManager manager)
         => hitTestResults = Physics.RaycastNonAlloc(ray, hits, HeadRayRange, manager.generalHitTestLayer,
             QueryTriggerInteraction.Ignore);
-
-    // The gathered hits' order is the one a nearest-hit cast breaks ties by, so the first not passed over is its
-    // answer.
-    private bool FirstGatheredHit(out RaycastHit first)
-    {
-        for (int i = 0; i < hitTestResults; i++)
-        {
-            if (PassesHeadRay(hits[i].collider!)) continue;
-            first = hits[i];
-            return true;
-        }
-        first = default;
-        return false;
-    }
 
     // Every hit box a head ray passes over: those of shootables this unit may not target.
     private bool PassesHeadRay(Collider collider)

@@ -78,8 +78,7 @@ public sealed class UnitAimingTests : IDisposable
         Assert.InRange(shooter.headPointingDist, 3f, 4f);
     }
 
-    // A view that met nothing a frame ago gathers every hit once; more friends' hit boxes before the enemy than
-    // the buffer holds must not hide the enemy behind them.
+    // More friends' hit boxes before the enemy than the hit buffer holds must not hide the enemy behind them.
     [Fact]
     public void FriendsFillingTheHitBufferDoNotHideTheEnemyBehindThem()
     {
@@ -137,6 +136,26 @@ public sealed class UnitAimingTests : IDisposable
         _arena.Step();
 
         Assert.Equal(kept ? enemy : null, shooter.currentTarget);
+    }
+
+    // A head ray that meets only a friend's hit boxes leaves the last of them as what the view scans: the soft lock
+    // then lets go of a target off the ray, and keeps it while the friend stands aside.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(3f, true)]
+    public void AFriendAloneOnTheHeadRayMakesTheSoftLockLetGo(float friendAside, bool kept)
+    {
+        var data = AimingArena.AutoFire();
+        (data.useSoftLock, data.autoShoot) = (true, false);
+        var (shooter, _) = Shooter(data, Unit.ControllerType.HUMAN);
+        var friend = _arena.Place(TEAM_SIDE.BLUE, ShooterAt + new Vector3(friendAside, 0f, 5f));
+        var enemy = Enemy(AimingArena.AtAngle(ShooterAt, 10f, 10f));
+        _arena.Peer.On(() => (shooter.currentTarget, shooter.currentAcquisitionTime) = (enemy, 1f));
+
+        _arena.Step();
+
+        Assert.Equal(kept ? enemy : null, shooter.currentTarget);
+        Assert.Equal(kept ? null : friend, shooter.scannedShootable);
     }
 
     [Fact]

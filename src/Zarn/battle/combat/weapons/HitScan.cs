@@ -33,6 +33,8 @@ public sealed partial class HitScan
     public string envImpactFX = "EnvImpact";
     [JsonIgnore] public Shootable? shooter;
     private GameplayManager? _manager;
+    private Predicate<Collider>? _endsQuietRun;
+    private int _weaponMask;
 
     public void Init(Shootable shooter, string weaponName)
     {
@@ -58,9 +60,16 @@ public sealed partial class HitScan
         scannedShootable = null;
         var manager = Manager;
         int general = manager?.generalHitTestLayer ?? Physics.DefaultRaycastLayers;
-        int weapon = manager?.weaponHitTestLayer ?? Physics.DefaultRaycastLayers;
-        hitTestResults = Physics.RaycastNonAlloc(new Ray(cameraPivot.position, projDir), hits, Range, general,
+        int weapon = _weaponMask = manager?.weaponHitTestLayer ?? Physics.DefaultRaycastLayers;
+        var ray = new Ray(cameraPivot.position, projDir);
+        // The walk stops at the first hit it strikes or that blocks the pellet, and nothing the shooter's side owns
+        // before it acts on the world: the hits past that one are never read, so they are not gathered.
+        hitTestResults = Physics.RaycastRun(ray, hits, _endsQuietRun ??= EndsQuietRun, Range, general,
             QueryTriggerInteraction.Ignore);
+        // A pellet goes on through what it pushes, and what the push sets off may change what lies past it: then
+        // every hit is gathered first, as the walk would read them.
+        if (hitTestResults > 0 && PassesThrough(hits[hitTestResults - 1].collider!))
+            hitTestResults = Physics.RaycastNonAlloc(ray, hits, Range, general, QueryTriggerInteraction.Ignore);
         SortHits(hits, hitTestResults);
         for (int i = 0; i < hitTestResults; i++)
         {
@@ -92,6 +101,17 @@ public sealed partial class HitScan
     }
 
     private bool IsEnemy(Shootable target) => !shooter || target.teamSide != shooter!.teamSide;
+
+    // Where the walk below stops or acts: off the weapon layers, on no shootable, or on an enemy's.
+    private bool EndsQuietRun(Collider collider)
+    {
+        if ((_weaponMask & 1 << collider.gameObject.layer) == 0) return true;
+        var owner = Shootable.OwnerOf(collider);
+        return !owner || owner != shooter && IsEnemy(owner!);
+    }
+
+    private bool PassesThrough(Collider collider)
+        => (_weaponMask & 1 << collider.gameObject.layer) != 0 && !Shootable.OwnerOf(collider);
 
     private void Strike(Shootable target, Collider collider, Vector3 projDir, float damageMult)
     {
