@@ -22,6 +22,10 @@ internal sealed class HudMarkerSpread
     private int[] _order = new int[32];
     // Scratch of one marker's search: the kept boxes across its columns.
     private Rect[] _blockers = new Rect[32];
+    private int _lastBlocker;
+    // The kept boxes' top and bottom edges, each rising: where the markers after them may go.
+    private float[] _tops = new float[32], _bottoms = new float[32];
+    private int _topCount, _bottomCount;
     private int _count;
 
     /// <summary>Forgets the markers of the last pass.</summary>
@@ -58,10 +62,12 @@ internal sealed class HudMarkerSpread
         {
             if (_markers[i] != null) _boxes[i] = Keep(_boxes[i], bounds, topLimit);
         }
+        (_topCount, _bottomCount) = (0, 0);
         for (int k = 0; k < _count; k++)
         {
             int i = _order[k];
             if (_markers[i] != null) _boxes[i].y = FreeY(i, k, bounds.yMin, top);
+            KeepEdges(_boxes[i]);
         }
         for (int i = 0; i < _count; i++)
         {
@@ -73,27 +79,49 @@ internal sealed class HudMarkerSpread
     // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
     // kept one under the top, else the highest free place just below one; its own height when none is free.
     // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once
-    // and each place is checked against them alone.
+    // and each place is checked against them alone. The places are taken from the kept edges in order, nearest
+    // the marker's own height first, so the first free one is the one a look at every place would choose.
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
         float own = box.y, height = box.height;
         int blockers = GatherBlockers(box, k);
         if (Clears(box, blockers)) return own;
-        float above = float.PositiveInfinity, below = float.NegativeInfinity;
-        for (int n = 0; n < k; n++)
+        // Sums of a rising edge and a fixed size rise with it: past the first place over the top, all are.
+        for (int n = 0; n < _topCount; n++)
         {
-            box.y = _boxes[_order[n]].yMax + GapPx;
-            if (box.y >= own && box.y < above && box.y + height <= top && Clears(box, blockers)) above = box.y;
+            box.y = _tops[n] + GapPx;
+            if (!(box.y >= own)) continue;
+            if (!(box.y + height <= top)) break;
+            if (Clears(box, blockers)) return box.y;
         }
-        if (!float.IsPositiveInfinity(above)) return above;
         // Below only when nothing above is free.
-        for (int n = 0; n < k; n++)
+        for (int n = _bottomCount - 1; n >= 0; n--)
         {
-            box.y = _boxes[_order[n]].yMin - GapPx - height;
-            if (box.y <= own && box.y > below && box.y >= bottom && Clears(box, blockers)) below = box.y;
+            box.y = _bottoms[n] - GapPx - height;
+            if (!(box.y <= own)) continue;
+            if (!(box.y >= bottom)) break;
+            if (Clears(box, blockers)) return box.y;
         }
-        return !float.IsNegativeInfinity(below) ? below : own;
+        return own;
+    }
+
+    // Files a kept box's edges in rising order, equal ones in the order they came. An edge that is not a number
+    // gives no place a marker could take, as every comparison with it fails, so it is left out and the order holds.
+    private void KeepEdges(Rect kept)
+    {
+        _topCount = Insert(_tops, _topCount, kept.yMax);
+        _bottomCount = Insert(_bottoms, _bottomCount, kept.yMin);
+    }
+
+    private static int Insert(float[] edges, int count, float edge)
+    {
+        if (float.IsNaN(edge)) return count;
+        int at = count;
+        while (at > 0 && edges[at - 1] > edge) at--;
+        Array.Copy(edges, at, edges, at + 1, count - at);
+        edges[at] = edge;
+        return count + 1;
     }
 
     private int GatherBlockers(Rect box, int k)
@@ -104,14 +132,20 @@ internal sealed class HudMarkerSpread
             Rect kept = _boxes[_order[n]];
             if (kept.xMax > box.xMin && kept.xMin < box.xMax) _blockers[count++] = kept;
         }
+        _lastBlocker = 0;
         return count;
     }
 
+    // The box that blocked the last place is asked first: the places rise (or fall) in order, and one tall kept
+    // box mostly blocks several in a row. The order of asking does not change the answer.
     private bool Clears(Rect box, int blockers)
     {
+        if (_lastBlocker < blockers && box.Overlaps(_blockers[_lastBlocker])) return false;
         for (int n = 0; n < blockers; n++)
         {
-            if (box.Overlaps(_blockers[n])) return false;
+            if (n == _lastBlocker || !box.Overlaps(_blockers[n])) continue;
+            _lastBlocker = n;
+            return false;
         }
         return true;
     }
@@ -143,5 +177,7 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
         Array.Resize(ref _blockers, size);
+        Array.Resize(ref _tops, size);
+        Array.Resize(ref _bottoms, size);
     }
 }
