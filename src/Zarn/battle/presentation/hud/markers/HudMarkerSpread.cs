@@ -6,10 +6,10 @@ namespace Zarn.Battle.Presentation;
 /// <summary>
 /// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
 /// overlaps one already kept goes to the nearest free place above (or, with none left under the top band, below)
-/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
-/// its container and below the top band, before the pass and after it. Fixed boxes (texts drawn in the world) are kept as they are and
-/// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
-/// (centred, y up). No allocation per frame.
+/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker
+/// is kept whole inside its container and below the top band, before the pass and after it. Fixed boxes (texts
+/// drawn in the world) are kept as they are and markers keep off them too. Positions are the markers' anchored
+/// positions in the container's local frame (centred, y up). No allocation per frame.
 /// </summary>
 internal sealed class HudMarkerSpread
 {
@@ -84,26 +84,84 @@ internal sealed class HudMarkerSpread
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
-        float own = box.y, height = box.height;
         int blockers = GatherBlockers(box, k);
-        if (Clears(box, blockers)) return own;
-        // Sums of a rising edge and a fixed size rise with it: past the first place over the top, all are.
-        for (int n = 0; n < _topCount; n++)
+        if (Clears(box, blockers)) return box.y;
+        // Sums of a rising edge and a fixed size rise with it, so past the first place over the top (or under the
+        // bottom) all are. Not so with a size that is not finite, whose sums may not be numbers: every place is
+        // looked at then.
+        bool rising = float.IsFinite(box.height);
+        if (FreeAbove(box, blockers, top, rising, out float above)) return above;
+        // Below only when nothing above is free.
+        return FreeBelow(box, blockers, bottom, rising, out float below) ? below : box.y;
+    }
+
+    private bool FreeAbove(Rect box, int blockers, float top, bool rising, out float y)
+    {
+        float own = box.y;
+        for (int n = rising ? FirstTopAtOrAbove(own) : 0; n < _topCount; n++)
         {
             box.y = _tops[n] + GapPx;
             if (!(box.y >= own)) continue;
-            if (!(box.y + height <= top)) break;
-            if (Clears(box, blockers)) return box.y;
+            if (!(box.y + box.height <= top))
+            {
+                if (rising) break;
+                continue;
+            }
+            if (!Clears(box, blockers)) continue;
+            y = box.y;
+            return true;
         }
-        // Below only when nothing above is free.
-        for (int n = _bottomCount - 1; n >= 0; n--)
+        y = own;
+        return false;
+    }
+
+    private bool FreeBelow(Rect box, int blockers, float bottom, bool rising, out float y)
+    {
+        float own = box.y;
+        for (int n = rising ? LastBottomAtOrBelow(own, box.height) : _bottomCount - 1; n >= 0; n--)
         {
-            box.y = _bottoms[n] - GapPx - height;
+            box.y = _bottoms[n] - GapPx - box.height;
             if (!(box.y <= own)) continue;
-            if (!(box.y >= bottom)) break;
-            if (Clears(box, blockers)) return box.y;
+            if (!(box.y >= bottom))
+            {
+                if (rising) break;
+                continue;
+            }
+            if (!Clears(box, blockers)) continue;
+            y = box.y;
+            return true;
         }
-        return own;
+        y = own;
+        return false;
+    }
+
+    // The first top whose place above is at or over own (the count when none is): by halves, as the places rise
+    // with the tops. An own height that is not a number has none, as a look at each place finds.
+    private int FirstTopAtOrAbove(float own)
+    {
+        if (float.IsNaN(own)) return _topCount;
+        int low = 0, high = _topCount;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (_tops[middle] + GapPx >= own) high = middle;
+            else low = middle + 1;
+        }
+        return low;
+    }
+
+    // The last bottom whose place below, for a marker of that height, is at or under own; -1 when none is.
+    private int LastBottomAtOrBelow(float own, float height)
+    {
+        if (float.IsNaN(own)) return -1;
+        int low = 0, high = _bottomCount;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (_bottoms[middle] - GapPx - height <= own) low = middle + 1;
+            else high = middle;
+        }
+        return low - 1;
     }
 
     // Files a kept box's edges in rising order, equal ones in the order they came. An edge that is not a number
