@@ -25,6 +25,7 @@ internal sealed class HudMarkerPlacer
     public void AfterUpdate()
     {
         if (_hud.localUIUpdateRoutine == null) return;
+        _hud.CatchUpMiniMap();
         // One camera look-up for the whole step.
         _tempCamera = MarkerCamera();
         List<UnitInfos> entries = _hud.playerInfos;

@@ -6,10 +6,10 @@ namespace Zarn.Battle.Presentation;
 /// <summary>
 /// The no-overlap pass over the markers placed in a frame: taken from the nearest to the farthest, a marker that
 /// overlaps one already kept goes to the nearest free place above (or, with none left under the top band, below)
-/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker is kept whole inside
-/// its container and below the top band, before the pass and after it. Fixed boxes (texts drawn in the world) are kept as they are and
-/// markers keep off them too. Positions are the markers' anchored positions in the container's local frame
-/// (centred, y up). No allocation per frame.
+/// that clears every kept one, so near markers stay on their point and farther ones stack round them; every marker
+/// is kept whole inside its container and below the top band, before the pass and after it. Fixed boxes (texts
+/// drawn in the world) are kept as they are and markers keep off them too. Positions are the markers' anchored
+/// positions in the container's local frame (centred, y up). No allocation per frame.
 /// </summary>
 internal sealed class HudMarkerSpread
 {
@@ -22,6 +22,10 @@ internal sealed class HudMarkerSpread
     private int[] _order = new int[32];
     // Scratch of one marker's search: the kept boxes across its columns.
     private Rect[] _blockers = new Rect[32];
+    private int _lastBlocker;
+    // The kept boxes' top and bottom edges, each rising: where the markers after them may go.
+    private float[] _tops = new float[32], _bottoms = new float[32];
+    private int _topCount, _bottomCount;
     private int _count;
 
     /// <summary>Forgets the markers of the last pass.</summary>
@@ -58,10 +62,12 @@ internal sealed class HudMarkerSpread
         {
             if (_markers[i] != null) _boxes[i] = Keep(_boxes[i], bounds, topLimit);
         }
+        (_topCount, _bottomCount) = (0, 0);
         for (int k = 0; k < _count; k++)
         {
             int i = _order[k];
             if (_markers[i] != null) _boxes[i].y = FreeY(i, k, bounds.yMin, top);
+            KeepEdges(_boxes[i]);
         }
         for (int i = 0; i < _count; i++)
         {
@@ -73,27 +79,107 @@ internal sealed class HudMarkerSpread
     // Where marker i clears the k nearer ones: its own height when free, else the lowest free place just above a
     // kept one under the top, else the highest free place just below one; its own height when none is free.
     // Only kept boxes across the marker's columns can block it, whatever its height, so those are gathered once
-    // and each place is checked against them alone.
+    // and each place is checked against them alone. The places are taken from the kept edges in order, nearest
+    // the marker's own height first, so the first free one is the one a look at every place would choose.
     private float FreeY(int i, int k, float bottom, float top)
     {
         Rect box = _boxes[i];
-        float own = box.y, height = box.height;
         int blockers = GatherBlockers(box, k);
-        if (Clears(box, blockers)) return own;
-        float above = float.PositiveInfinity, below = float.NegativeInfinity;
-        for (int n = 0; n < k; n++)
-        {
-            box.y = _boxes[_order[n]].yMax + GapPx;
-            if (box.y >= own && box.y < above && box.y + height <= top && Clears(box, blockers)) above = box.y;
-        }
-        if (!float.IsPositiveInfinity(above)) return above;
+        if (Clears(box, blockers)) return box.y;
+        // Sums of a rising edge and a fixed size rise with it, so past the first place over the top (or under the
+        // bottom) all are. Not so with a size that is not finite, whose sums may not be numbers: every place is
+        // looked at then.
+        bool rising = float.IsFinite(box.height);
+        if (FreeAbove(box, blockers, top, rising, out float above)) return above;
         // Below only when nothing above is free.
-        for (int n = 0; n < k; n++)
+        return FreeBelow(box, blockers, bottom, rising, out float below) ? below : box.y;
+    }
+
+    private bool FreeAbove(Rect box, int blockers, float top, bool rising, out float y)
+    {
+        float own = box.y;
+        for (int n = rising ? FirstTopAtOrAbove(own) : 0; n < _topCount; n++)
         {
-            box.y = _boxes[_order[n]].yMin - GapPx - height;
-            if (box.y <= own && box.y > below && box.y >= bottom && Clears(box, blockers)) below = box.y;
+            box.y = _tops[n] + GapPx;
+            if (!(box.y >= own)) continue;
+            if (!(box.y + box.height <= top))
+            {
+                if (rising) break;
+                continue;
+            }
+            if (!Clears(box, blockers)) continue;
+            y = box.y;
+            return true;
         }
-        return !float.IsNegativeInfinity(below) ? below : own;
+        y = own;
+        return false;
+    }
+
+    private bool FreeBelow(Rect box, int blockers, float bottom, bool rising, out float y)
+    {
+        float own = box.y;
+        for (int n = rising ? LastBottomAtOrBelow(own, box.height) : _bottomCount - 1; n >= 0; n--)
+        {
+            box.y = _bottoms[n] - GapPx - box.height;
+            if (!(box.y <= own)) continue;
+            if (!(box.y >= bottom))
+            {
+                if (rising) break;
+                continue;
+            }
+            if (!Clears(box, blockers)) continue;
+            y = box.y;
+            return true;
+        }
+        y = own;
+        return false;
+    }
+
+    // The first top whose place above is at or over own (the count when none is): by halves, as the places rise
+    // with the tops. An own height that is not a number has none, as a look at each place finds.
+    private int FirstTopAtOrAbove(float own)
+    {
+        if (float.IsNaN(own)) return _topCount;
+        int low = 0, high = _topCount;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (_tops[middle] + GapPx >= own) high = middle;
+            else low = middle + 1;
+        }
+        return low;
+    }
+
+    // The last bottom whose place below, for a marker of that height, is at or under own; -1 when none is.
+    private int LastBottomAtOrBelow(float own, float height)
+    {
+        if (float.IsNaN(own)) return -1;
+        int low = 0, high = _bottomCount;
+        while (low < high)
+        {
+            int middle = (low + high) >>> 1;
+            if (_bottoms[middle] - GapPx - height <= own) low = middle + 1;
+            else high = middle;
+        }
+        return low - 1;
+    }
+
+    // Files a kept box's edges in rising order, equal ones in the order they came. An edge that is not a number
+    // gives no place a marker could take, as every comparison with it fails, so it is left out and the order holds.
+    private void KeepEdges(Rect kept)
+    {
+        _topCount = Insert(_tops, _topCount, kept.yMax);
+        _bottomCount = Insert(_bottoms, _bottomCount, kept.yMin);
+    }
+
+    private static int Insert(float[] edges, int count, float edge)
+    {
+        if (float.IsNaN(edge)) return count;
+        int at = count;
+        while (at > 0 && edges[at - 1] > edge) at--;
+        Array.Copy(edges, at, edges, at + 1, count - at);
+        edges[at] = edge;
+        return count + 1;
     }
 
     private int GatherBlockers(Rect box, int k)
@@ -104,14 +190,20 @@ internal sealed class HudMarkerSpread
             Rect kept = _boxes[_order[n]];
             if (kept.xMax > box.xMin && kept.xMin < box.xMax) _blockers[count++] = kept;
         }
+        _lastBlocker = 0;
         return count;
     }
 
+    // The box that blocked the last place is asked first: the places rise (or fall) in order, and one tall kept
+    // box mostly blocks several in a row. The order of asking does not change the answer.
     private bool Clears(Rect box, int blockers)
     {
+        if (_lastBlocker < blockers && box.Overlaps(_blockers[_lastBlocker])) return false;
         for (int n = 0; n < blockers; n++)
         {
-            if (box.Overlaps(_blockers[n])) return false;
+            if (n == _lastBlocker || !box.Overlaps(_blockers[n])) continue;
+            _lastBlocker = n;
+            return false;
         }
         return true;
     }
@@ -143,5 +235,7 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
         Array.Resize(ref _blockers, size);
+        Array.Resize(ref _tops, size);
+        Array.Resize(ref _bottoms, size);
     }
 }

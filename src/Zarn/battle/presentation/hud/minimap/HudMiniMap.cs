@@ -15,6 +15,8 @@ internal sealed class HudMiniMap
 {
     private readonly HUDManager _hud;
     private readonly WaitForSecondsRealtime _miniMapTick = new(1f / HUDManager.MiniMapTicksPerSecond);
+    // A tick found the mini-map hidden and left its dots as they were.
+    private bool _dotsBehind;
 
     public HudMiniMap(HUDManager hud) => _hud = hud;
 
@@ -43,6 +45,34 @@ internal sealed class HudMiniMap
     public void MiniMapTick()
     {
         bool mapView = _hud.gameplayManager && _hud.gameplayManager!.Gameview == GAMEVIEW.MAP_VIEW;
+        // A hidden mini-map shows no dot, and an opponent's colour costs a line of fire per local unit: its dots
+        // wait until it shows again, and the step after the frame's updates brings them up before it is drawn.
+        bool shown = IsShown();
+        List<UnitInfos> entries = _hud.playerInfos;
+        if (mapView)
+        {
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].unit && entries[i].mapIcon) entries[i].mapIcon!.UpdateHP();
+            }
+        }
+        if (shown) RefreshDots();
+        _dotsBehind = !shown;
+    }
+
+    /// <summary>Run each frame after the updates: a mini-map shown again since a tick passed over its dots gets
+    /// them at once, so it never draws them as they were when it was hidden.</summary>
+    public void CatchUp()
+    {
+        if (!_dotsBehind || !IsShown()) return;
+        RefreshDots();
+        _dotsBehind = false;
+    }
+
+    private bool IsShown() => _hud.miniMap && _hud.miniMap!.gameObject.activeInHierarchy;
+
+    private void RefreshDots()
+    {
         List<UnitInfos> entries = _hud.playerInfos;
         // Worked out once for every dot: placing a dot changes neither the level's bounds nor the map's rectangle,
         // and a hidden map's rectangle is worked out up its whole chain at each ask.
@@ -50,10 +80,8 @@ internal sealed class HudMiniMap
         for (int i = 0; i < entries.Count; i++)
         {
             UnitInfos entry = entries[i];
-            if (!entry.unit) continue;
+            if (!entry.unit || !entry.dot) continue;
             Unit unit = entry.unit!;
-            if (mapView && entry.mapIcon) entry.mapIcon!.UpdateHP();
-            if (!entry.dot) continue;
             CanvasImage dot = entry.dot!;
             dot.color = DotColour(unit);
             SetDotSprite(dot, unit);

@@ -95,6 +95,29 @@ public sealed class HUDManagerMiniMapTests : IDisposable
     }
 
     [Fact]
+    public void AHiddenMiniMapsDotsWaitAndAreBroughtUpBeforeItIsDrawnAgain()
+    {
+        Unit unit = Registered(_world.AddOther(TEAM_SIDE.BLUE, new Vector3(10f, 0f, 20f)));
+        _world.Start(GAMEVIEW.FP_VIEW);
+        // The world's player is in a first practice battle, whose start hides the mini-map.
+        Hud.miniMap!.gameObject.SetActive(true);
+        Tick();
+        Vector2 Dot() => unit.unitInfos!.dot!.GetComponent<CanvasRect>()!.anchoredPosition;
+        Vector2 shown = Dot();
+        Hud.miniMap.gameObject.SetActive(false);
+        unit.transform.position = new Vector3(30f, 0f, 50f);
+
+        Tick();
+        Vector2 hidden = Dot();
+        Hud.miniMap.gameObject.SetActive(true);
+        // The step after the updates, before any tick: the map is drawn with its dots where the units are.
+        Hud.AfterUpdate();
+
+        Assert.NotEqual(Vector2.zero, shown);
+        Assert.Equal((shown, Vector2.zero), (hidden, Dot()));
+    }
+
+    [Fact]
     public void InTheMapViewEachTickRefreshesTheIconsHitPoints()
     {
         Player unit = Registered(_world.AddPlayer(TEAM_SIDE.BLUE, Vector3.zero, 100f, 200f));

@@ -15,11 +15,11 @@ public sealed class HudMarkerSpreadTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static CanvasRect Marker(float x, float y)
+    private static CanvasRect Marker(float x, float y, float width = 100f, float height = 40f)
     {
         var go = new GameObject("Marker");
         CanvasRect rect = go.AddComponent<CanvasRect>();
-        (rect.sizeDelta, rect.anchoredPosition) = (new Vector2(100f, 40f), new Vector2(x, y));
+        (rect.sizeDelta, rect.anchoredPosition) = (new Vector2(width, height), new Vector2(x, y));
         return rect;
     }
 
@@ -100,10 +100,12 @@ public sealed class HudMarkerSpreadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 40)]
-    [InlineData(2, 90)]
-    [InlineData(3, 160)]
-    public void ACrowdLandsWhereTryingEveryPlaceAgainstEveryKeptMarkerPutsIt(int seed, int count)
+    [InlineData(1, 40, false)]
+    [InlineData(2, 90, false)]
+    [InlineData(3, 160, false)]
+    [InlineData(4, 60, true)]
+    [InlineData(5, 200, true)]
+    public void ACrowdLandsWhereTryingEveryPlaceAgainstEveryKeptMarkerPutsIt(int seed, int count, bool sized)
     {
         // Crowded round the centre, so most markers are pushed and some find no free place at all.
         var random = new System.Random(seed);
@@ -112,7 +114,9 @@ public sealed class HudMarkerSpreadTests : IDisposable
         var distances = new float[count];
         for (int i = 0; i < count; i++)
         {
-            markers[i] = Marker(random.Next(-300, 300), random.Next(-250, 250));
+            // Sizes from a short list, so edges of different markers often meet at one height.
+            (float width, float height) = sized ? (random.Next(1, 5) * 30f, random.Next(1, 4) * 15f) : (100f, 40f);
+            markers[i] = Marker(random.Next(-300, 300), random.Next(-250, 250), width, height);
             boxes[i] = Box(markers[i]);
             distances[i] = random.Next(0, 12);
             _spread.Add(markers[i], distances[i]);

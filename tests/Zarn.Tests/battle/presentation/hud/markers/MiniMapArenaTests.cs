@@ -23,6 +23,9 @@ public sealed class MiniMapArenaTests
         world.Step(3);
         HUDManager hud = world.Hud;
         hud.CustomizeUIForSide(local);
+        // Shown, as in a battle past the first practice ones: a hidden map's dots wait until it shows.
+        for (Transform? shown = hud.miniMap!.transform; shown != null; shown = shown.parent)
+            shown.gameObject.SetActive(true);
         var standing = new List<(ObjectiveItem Objective, Unit Unit)>();
         foreach (ObjectiveItem objective in level.blueSide!.objectives.Concat(level.redSide!.objectives))
         {
