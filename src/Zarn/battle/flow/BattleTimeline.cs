@@ -13,11 +13,10 @@ public sealed class BattleTimeline
 {
     /// <summary>
     /// The records the first storage holds. The longest battle runs 600 s and a 60 s overtime, 39,600 frames at
-    /// 60 Hz; the densest recording measured, 128 units fighting, comes to 0.15 records a frame (hits on the
-    /// steered unit, spawns and a score sample every three seconds), so 5,940 records: rounded up for the deaths
-    /// and respawns a real battle adds.
+    /// 60 Hz; the densest recording measured, 128 units fighting, comes to 0.15 records a frame (mostly hits on
+    /// the steered unit, with spawns and a score sample every three seconds): 5,940 records, rounded up.
     /// </summary>
-    public const int ExpectedRecords = 8192;
+    public const int ExpectedRecords = 6144;
 
     private readonly int _capacity;
     // Filled in order; block b holds the records from its start, the sum of the lengths before it.
