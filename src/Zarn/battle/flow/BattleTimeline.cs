@@ -13,10 +13,11 @@ public sealed class BattleTimeline
 {
     /// <summary>
     /// The records the first storage holds. The longest battle runs 600 s and a 60 s overtime, 39,600 frames at
-    /// 60 Hz; the densest recording measured, 128 units fighting, comes to 0.15 records a frame (mostly hits on
-    /// the steered unit, with spawns and a score sample every three seconds): 5,940 records, rounded up.
+    /// 60 Hz; the densest recording measured, 128 units fighting with hit points held, comes to 280 records as
+    /// they spawn and 0.15 a frame after (mostly hits on the steered unit, with a score sample every three
+    /// seconds): 6,220 records. Half as much again for the deaths and respawns of a battle fought to the end.
     /// </summary>
-    public const int ExpectedRecords = 6144;
+    public const int ExpectedRecords = 10240;
 
     private readonly int _capacity;
     // Filled in order; block b holds the records from its start, the sum of the lengths before it.
