@@ -113,7 +113,7 @@ public sealed partial class RaylibRenderBackend
         _looks.Use(BlendMode.Alpha, false);
         GlyphAtlas? atlas = _resources.Font(run.Font);
         if (atlas is null) return;
-        foreach (char c in run.Text)
+        foreach (char c in run.Chars)
         {
             if (c != ' ') atlas.Glyph(c);
         }
@@ -126,7 +126,7 @@ public sealed partial class RaylibRenderBackend
         RFont builtIn = atlas is null ? RL.GetFontDefault() : default;
         float scale = (float)run.SizePx / (atlas?.SizePx ?? builtIn.BaseSize);
         float x = run.Position.x;
-        foreach (char c in run.Text)
+        foreach (char c in run.Chars)
         {
             if (c != ' ')
             {

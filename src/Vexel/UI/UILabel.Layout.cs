@@ -13,9 +13,6 @@ public sealed partial class UILabel
     private int _sizePx;
     private LayoutKey _laidOut;
     private bool _laidOutValid;
-    // Strings of pieces split off this text by earlier layouts: a label under a zooming holder is laid out again at
-    // every frame, and its wraps come back.
-    private readonly List<string> _pieceStrings = new(0);
 
     // The pixels a layout unit spans on screen along x and y, as of the last layout.
     private Vector2 _laidOutScale = Vector2.one;
@@ -71,7 +68,6 @@ public sealed partial class UILabel
                 return;
             }
         }
-        if (!ReferenceEquals(_laidOut.Text, _text)) _pieceStrings.Clear();
         _laidOutScale = ppu;
         if (_supportEncoding)
         {
@@ -85,7 +81,7 @@ public sealed partial class UILabel
         // Glyphs keep their shape: their size follows the vertical scale, the wrap width the horizontal one.
         int size = Math.Max(1, (int)MathF.Round(_fontSize * ppu.y));
         float wrapWidth = _overflow == UILabelOverflow.ResizeFreely ? 0f : boxWidth;
-        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
+        UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines,
             out LaidWidths laid);
         _laidOutReach = laid.Reach;
         _laidOutTrimmed = false;
@@ -98,7 +94,7 @@ public sealed partial class UILabel
             while (size > 1 && !Fits(size, spaceY, boxHeight, laid.Dropped))
             {
                 size--;
-                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines, _pieceStrings,
+                UITextLayout.Lay(_spans, face, size, spaceX, wrapWidth, _maxLineCount, _lines,
                     out laid);
                 _laidOutReach = laid.Reach;
                 NoteShrinkStep(laid);
@@ -320,13 +316,13 @@ public sealed partial class UILabel
                     ? new Color(_effectColor.r, _effectColor.g, _effectColor.b, _effectColor.a * tint.a)
                     : (span.Color ?? Color.white) * tint;
                 var at = new Vector2(MathF.Round(left + piece.X + shift.x), y);
-                AddRun(frame, font, piece.Text, at, spaceX, colour, span.Style, isEffect);
+                AddRun(frame, font, piece, at, spaceX, colour, span.Style, isEffect);
                 if (span.Underline && !isEffect) AddUnderline(at, piece.Width, colour);
             }
         }
     }
 
-    private void AddRun(UIFrame frame, FontId font, string text, Vector2 at, float spaceX, Color colour,
+    private void AddRun(UIFrame frame, FontId font, in UITextPiece piece, Vector2 at, float spaceX, Color colour,
         TextStyle style, bool isEffect)
     {
         Color top = DrawColor(colour), bottom = top;
@@ -335,7 +331,8 @@ public sealed partial class UILabel
             top = DrawColor(colour * _gradientTop);
             bottom = DrawColor(colour * _gradientBottom);
         }
-        Commands.Add(new UICommand(new TextRun(activeFont, font, text, at, _sizePx, spaceX, top, bottom, style)));
+        Commands.Add(new UICommand(new TextRun(activeFont, font, piece.Source, at, _sizePx, spaceX, top, bottom, style,
+            piece.Start, piece.Length)));
     }
 
     private void AddUnderline(Vector2 at, float pieceWidth, Color colour)

@@ -7,8 +7,6 @@ namespace Vexel.UI;
 public static class UITextLayout
 {
     private const int MaxSpareLines = 256;
-    // Piece strings a caller keeps across layouts: enough for the few wraps a label's text comes in by turns.
-    private const int MaxKeptPieces = 32;
 
     [ThreadStatic] private static Scratch? s_scratch;
 
@@ -25,31 +23,21 @@ public static class UITextLayout
     }
 
     /// <summary>
-    /// Lays out into lines, refilling the line objects already there; a piece that is a whole span, or equals
-    /// the piece it replaces, keeps that string. Once warm, laying out the same shape of text makes no garbage.
+    /// Lays out into lines, refilling the line objects already there; pieces are ranges of their spans' strings.
+    /// Once warm, laying out any text that takes no more lines and pieces than before makes no garbage.
     /// </summary>
     public static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines) => Lay(spans, face, sizePx, spacingX, maxWidth,
-        maxLines, lines, null);
-
-    /// <summary>
-    /// As <see cref="Lay(IReadOnlyList{UITextSpan}, FontFace, int, float, float, int, List{UITextLine})"/>, and a
-    /// piece equal to one in kept takes that string; pieces made anew join kept (the oldest go past a few dozen).
-    /// A label laid out again at every frame of a zoom, its text wrapping by turns in a few ways, then makes no
-    /// garbage.
-    /// </summary>
-    internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept)
-        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out float _);
+        float maxWidth, int maxLines, List<UITextLine> lines)
+        => Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, out float _);
 
     /// <summary>
     /// As the overload before, and reach is the widest any line came to where a width could have broken it: the
     /// same lines come at any maxWidth whose limit is at least reach (pixels; infinity when a width broke a line).
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out float reach)
+        float maxWidth, int maxLines, List<UITextLine> lines, out float reach)
     {
-        Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, kept, out LaidWidths widths);
+        Lay(spans, face, sizePx, spacingX, maxWidth, maxLines, lines, out LaidWidths widths);
         reach = widths.Reach;
     }
 
@@ -57,7 +45,7 @@ public static class UITextLayout
     /// maxLines cut text off (exactly when <see cref="CountLines"/> at the same size and width would count more).
     /// </summary>
     internal static void Lay(IReadOnlyList<UITextSpan> spans, FontFace face, int sizePx, float spacingX,
-        float maxWidth, int maxLines, List<UITextLine> lines, List<string>? kept, out LaidWidths widths)
+        float maxWidth, int maxLines, List<UITextLine> lines, out LaidWidths widths)
     {
         Scratch scratch = Flatten(spans);
         int count = 0;
@@ -74,7 +62,7 @@ public static class UITextLayout
             int trimmed = end;
             while (trimmed > i && scratch.Chars[trimmed - 1] == ' ') trimmed--;
             if (count == lines.Count) lines.Add(scratch.Spare.TryPop(out UITextLine? spare) ? spare : new());
-            FillLine(lines[count++], spans, scratch, i, trimmed, face, sizePx, spacingX, kept);
+            FillLine(lines[count++], spans, scratch, i, trimmed, face, sizePx, spacingX);
             i = next;
         }
         Trim(lines, count);
@@ -154,7 +142,7 @@ public static class UITextLayout
     }
 
     private static void FillLine(UITextLine line, IReadOnlyList<UITextSpan> spans, Scratch text, int start, int end,
-        FontFace face, int sizePx, float spacingX, List<string>? kept)
+        FontFace face, int sizePx, float spacingX)
     {
         List<UITextPiece> pieces = line.Refill();
         int count = 0;
@@ -163,10 +151,9 @@ public static class UITextLayout
         {
             int owner = text.Owner[i], j = i;
             while (j < end && text.Owner[j] == owner) j++;
-            ReadOnlySpan<char> chars = text.Chars.AsSpan(i, j - i);
-            float width = face.Measure(chars, sizePx, spacingX);
+            float width = face.Measure(text.Chars.AsSpan(i, j - i), sizePx, spacingX);
             if (i > start) x += spacingX;
-            var piece = new UITextPiece(PieceText(spans[owner].Text, chars, pieces, count, kept), owner, x, width);
+            var piece = new UITextPiece(spans[owner].Text, i - text.Starts[owner], j - i, owner, x, width);
             if (count < pieces.Count) pieces[count] = piece;
             else pieces.Add(piece);
             count++;
@@ -176,37 +163,17 @@ public static class UITextLayout
         line.Finish(count, x, start, end);
     }
 
-    private static string PieceText(string span, ReadOnlySpan<char> chars, List<UITextPiece> old, int at,
-        List<string>? kept)
-    {
-        if (chars.Length == span.Length) return span;
-        if (at < old.Count && chars.SequenceEqual(old[at].Text)) return old[at].Text;
-        if (kept != null)
-        {
-            for (int i = 0; i < kept.Count; i++)
-            {
-                if (chars.SequenceEqual(kept[i])) return kept[i];
-            }
-        }
-        var made = new string(chars);
-        if (kept != null)
-        {
-            if (kept.Count == MaxKeptPieces) kept.RemoveAt(0);
-            kept.Add(made);
-        }
-        return made;
-    }
-
     private static Scratch Flatten(IReadOnlyList<UITextSpan> spans)
     {
         Scratch scratch = s_scratch ??= new Scratch();
         int length = 0;
         for (int s = 0; s < spans.Count; s++) length += spans[s].Text.Length;
-        scratch.Ensure(length);
+        scratch.Ensure(length, spans.Count);
         int at = 0;
         for (int s = 0; s < spans.Count; s++)
         {
             string text = spans[s].Text;
+            scratch.Starts[s] = at;
             text.CopyTo(scratch.Chars.AsSpan(at));
             scratch.Owner.AsSpan(at, text.Length).Fill(s);
             at += text.Length;
@@ -214,17 +181,19 @@ public static class UITextLayout
         return scratch;
     }
 
-    /// <summary>The flattened characters with their span indices, and line objects dropped by earlier layouts.
-    /// </summary>
+    /// <summary>The flattened characters with their span indices, where each span starts among them, and line
+    /// objects dropped by earlier layouts.</summary>
     private sealed class Scratch
     {
         public char[] Chars = new char[64];
         public int[] Owner = new int[64];
+        public int[] Starts = new int[8];
         public int Length;
         public readonly Stack<UITextLine> Spare = new();
 
-        public void Ensure(int length)
+        public void Ensure(int length, int spanCount)
         {
+            if (Starts.Length < spanCount) Starts = new int[Math.Max(spanCount, Starts.Length * 2)];
             if (Chars.Length < length)
             {
                 int size = Math.Max(length, Chars.Length * 2);

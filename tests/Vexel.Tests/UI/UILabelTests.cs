@@ -52,7 +52,7 @@ public sealed class UILabelTests : UITestBase
         label.width = 400;
         Frame();
 
-        var runs = Runs.Select(r => (r.Text, r.Top.r, r.Top.g, r.Top.b, r.Top.a)).ToArray();
+        var runs = Runs.Select(r => (r.Chars.ToString(), r.Top.r, r.Top.g, r.Top.b, r.Top.a)).ToArray();
         Assert.Equal(new[]
         {
             ("Red", 1f, 0f, 0f, 0.5f), (" and ", 1f, 1f, 1f, 0.5f), ("gr", 0f, 1f, 0f, 0.5f),
@@ -69,7 +69,7 @@ public sealed class UILabelTests : UITestBase
         label.width = 400;
         Frame();
         TextRun run = Runs.Single();
-        Assert.Equal(("plain [x] [12345]", Color.blue), (run.Text, run.Top));
+        Assert.Equal(("plain [x] [12345]", Color.blue), (run.Chars.ToString(), run.Top));
     }
 
     // A link's underline or a bold word alone must not drop the label's own colour (grey text on a white bubble
@@ -83,7 +83,7 @@ public sealed class UILabelTests : UITestBase
         Frame();
 
         Assert.All(Runs, r => Assert.Equal(Color.blue, r.Top));
-        Assert.Equal("see https://a.b now", string.Concat(Runs.Select(r => r.Text)));
+        Assert.Equal("see https://a.b now", string.Concat(Runs.Select(r => r.Chars.ToString())));
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class UILabelTests : UITestBase
         Assert.NotEmpty(runs);
         Assert.All(runs, r =>
         {
-            float wide = r.Face.Measure(r.Text, r.SizePx, r.SpacingX);
+            float wide = r.Face.Measure(r.Chars, r.SizePx, r.SpacingX);
             Assert.InRange(r.Position.x, box.x - 0.5f, box.xMax - wide + 0.5f);
             Assert.InRange(r.Position.y, box.y - 0.5f, box.yMax - r.SizePx + 0.5f);
         });
@@ -259,7 +259,7 @@ public sealed class UILabelTests : UITestBase
     }
 
     private static string Describe(IEnumerable<TextRun> runs)
-        => string.Join(" ", runs.Select(r => $"{r.Text}@{r.Position.x},{r.Position.y}/{r.SizePx}"));
+        => string.Join(" ", runs.Select(r => $"{r.Chars.ToString()}@{r.Position.x},{r.Position.y}/{r.SizePx}"));
 
     private static UILabel ZoomLabel(Transform holder, string text, UILabelOverflow overflow, int maxLines)
     {
@@ -296,7 +296,7 @@ public sealed class UILabelTests : UITestBase
         Assert.Empty(Runs);
         holder.transform.localScale = Vector3.one;
         Frame();
-        Assert.Equal(("hello", 20), (Runs.Single().Text, Runs.Single().SizePx));
+        Assert.Equal(("hello", 20), (Runs.Single().Chars.ToString(), Runs.Single().SizePx));
     }
 
     [Fact]

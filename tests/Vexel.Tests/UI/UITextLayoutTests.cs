@@ -48,7 +48,7 @@ public sealed class UITextLayoutTests
     {
         List<UITextSpan> spans = UIMarkup.Parse(text, out _);
         var lines = new List<UITextLine>();
-        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, maxWidth, 0, lines, null, out float reach);
+        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, maxWidth, 0, lines, out float reach);
         string[] laid = Describe(lines);
         Assert.InRange(reach, 1f, 499f);
         foreach (float width in new[] { reach, reach + 0.01f, 499f })
@@ -57,8 +57,32 @@ public sealed class UITextLayoutTests
         }
         Assert.NotEqual(laid, Describe(UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f,
             MathF.BitDecrement(reach), 0)));
-        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, MathF.BitDecrement(reach), 0, lines, null, out reach);
+        UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, MathF.BitDecrement(reach), 0, lines, out reach);
         Assert.Equal(float.PositiveInfinity, reach);
+    }
+
+    // Pieces are ranges of their spans' strings: new texts that wrap elsewhere make no strings once the lines
+    // are there, and each piece reads back the characters laid.
+    [Fact]
+    public void NewTextsWrappedIntoKeptLinesMakeNoStrings()
+    {
+        string[] texts = ["alpha beta gamma delta epsilon", "omega sigma theta kappa lambda",
+            "[FF0000]red words[-] that wrap [b]somewhere[/b] else"];
+        List<UITextSpan>[] parsed = Array.ConvertAll(texts, t => UIMarkup.Parse(t, out _));
+        var lines = new List<UITextLine>();
+        foreach (List<UITextSpan> spans in parsed) UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, 120f, 0, lines);
+
+        Assert.Equal(0, Vexel.Tests.Support.Allocations.Least(() =>
+        {
+            foreach (List<UITextSpan> spans in parsed)
+            {
+                UITextLayout.Lay(spans, FontFace.BuiltIn, 20, 1f, 120f, 0, lines);
+            }
+        }));
+        Assert.Equal(Describe(UITextLayout.Lay(parsed[2], FontFace.BuiltIn, 20, 1f, 120f, 0)), Describe(lines));
+        Assert.Equal("red words that wrap somewhere else",
+            string.Join(" ", lines.Select(l => string.Concat(l.Pieces.Select(p => p.Chars.ToString())))));
+        Assert.True(lines.Count > 1);
     }
 
     private static void Lay(string text, List<UITextSpan> spans, List<UITextLine> lines)

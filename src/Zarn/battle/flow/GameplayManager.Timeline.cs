@@ -27,6 +27,11 @@ public sealed partial class GameplayManager
     // Kept for every battle this manager runs: recording reuses its storage.
     private readonly BattleTimeline _timeline = new();
 
+    // The journal entries a battle's storage holds: only the online categories, no hits, so the longest battle
+    // (39,600 frames) at the densest rate measured (a score sample every three seconds, 0.017 entries a frame)
+    // comes to about 660, after the spawns of 128 units at the start: 2,048 leaves room for a real battle's deaths.
+    private const int JournalEntries = 2048;
+
     // The journal every battle of this manager writes, made at the first start and emptied at each.
     private JournalContext? _journal;
 
@@ -44,7 +49,7 @@ public sealed partial class GameplayManager
     {
         _timeline.Restart();
         canRecordEvent = true;
-        if (_journal == null) _journal = new JournalContext("Battle", BattleTimeline.ExpectedRecords);
+        if (_journal == null) _journal = new JournalContext("Battle", JournalEntries);
         else _journal.Restart();
         journal = _journal;
         RegisterTimelineEvent("batteryLevel", BatteryText(), null);

@@ -97,7 +97,7 @@ public sealed class ElementDrawTests : ElementTestBase
     private static string? Describe(object command) => command switch
     {
         QuadDraw quad => $"quad {quad.Destination.width}x{quad.Destination.height} #{Hex(quad.Tint)}",
-        TextRun run => $"text {run.Text} #{Hex(run.Top)}",
+        TextRun run => $"text {run.Chars.ToString()} #{Hex(run.Top)}",
         _ => null,
     };
 

@@ -55,7 +55,8 @@ public sealed class EditTextTests : ElementTestBase
         Assert.Equal("s3cret", input.Text);
         Assert.Equal("******", input.Label.Text);
         Assert.Equal("******", input.Label.labelsComponent[0].text);
-        Assert.DoesNotContain(Backend.Commands.OfType<Vexel.TextRun>(), run => run.Text.Contains("s3cret"));
+        Assert.DoesNotContain(Backend.Commands.OfType<Vexel.TextRun>(),
+            run => run.Chars.Contains("s3cret", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class LabelFontTests : ElementTestBase
     private Vexel.FontId DrawnFont()
     {
         Frame();
-        return Backend.Commands.OfType<TextRun>().First(r => r.Text == "Held").Font;
+        return Backend.Commands.OfType<TextRun>().First(r => r.Chars.SequenceEqual("Held")).Font;
     }
 
     [Fact]

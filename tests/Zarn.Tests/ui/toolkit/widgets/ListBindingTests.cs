@@ -76,7 +76,7 @@ public sealed class ListBindingTests : ElementTestBase
         Assert.Single(groups);
         Assert.Equal(100, host.Content.ChildrenCount);
         Assert.Equal("[99] - Card", host.Content.Children[99].Id);
-        Assert.Equal(100, Backend.Commands.OfType<TextRun>().Count(r => r.Text == "Card"));
+        Assert.Equal(100, Backend.Commands.OfType<TextRun>().Count(r => r.Chars.SequenceEqual("Card")));
     }
 
     [Theory]
