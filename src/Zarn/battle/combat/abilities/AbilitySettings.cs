@@ -64,7 +64,7 @@ public readonly struct AbilitySettings
     /// <summary>The named enumeration value, by name.</summary>
     public T Enum<T>(string name, T fallback) where T : struct, System.Enum =>
         Get(name, JsonValueKind.String)?.GetString() is { } text
-        && System.Enum.TryParse(text, false, out T value) && System.Enum.IsDefined(value)
+        && Framework.Core.EnumTable<T>.TryParse(text, out T value) && Framework.Core.EnumTable<T>.IsDefined(value)
             ? value
             : fallback;
 

@@ -9,11 +9,11 @@ public sealed partial class AIController
 {
     /// <summary>The acquiring method of the unit's class; DISTANCE when the class names none it knows.</summary>
     public AI_ACQUIRE_TARGET_METHOD AcquiringMethod =>
-        Enum.TryParse(Class?.preferedAcquiringMethod, out AI_ACQUIRE_TARGET_METHOD m) ? m : default;
+        EnumTable<AI_ACQUIRE_TARGET_METHOD>.TryParse(Class?.preferedAcquiringMethod, out var m) ? m : default;
 
     /// <summary>The acquiring priority of the unit's class; NEAR_FIRST when the class names none it knows.</summary>
     public AI_ACQUIRE_TARGET_PRIORITY AcquiringPriority =>
-        Enum.TryParse(Class?.preferedAcquiringPriority, out AI_ACQUIRE_TARGET_PRIORITY p) ? p : default;
+        EnumTable<AI_ACQUIRE_TARGET_PRIORITY>.TryParse(Class?.preferedAcquiringPriority, out var p) ? p : default;
 
     private bool _shotMemoOpen;
     private Transform? _memoPoint;
