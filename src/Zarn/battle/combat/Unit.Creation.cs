@@ -30,6 +30,7 @@ public partial class Unit
         if (record != null) ReadRecord(record);
         base.Awake();
         if (!hasRecord) return;
+        StatusEffectPool.ReadyForUnit();
         highlightController?.Init(!IsLocalSide);
         if (team != null)
         {

@@ -19,4 +19,30 @@ public sealed class StatusEffectPoolTests
             second.ToHashSet(ReferenceEqualityComparer.Instance));
         foreach (var effect in second) StatusEffectPool.Return(effect);
     }
+
+    // A joining unit's effects are made as it joins, not in the frame a crowd's fields first lay that many.
+    [Fact]
+    public void EffectsMadeReadyForAJoiningUnitServeWithoutAllocating()
+    {
+        // Emptied first: what other tests left in this thread's pool would serve as well.
+        var drained = new List<SpeedEffect>();
+        while (true)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var effect = StatusEffectPool.Rent<SpeedEffect>();
+            drained.Add(effect);
+            if (GC.GetAllocatedBytesForCurrentThread() != before) break;
+        }
+
+        StatusEffectPool.ReadyForUnit();
+        var served = new SpeedEffect[8];
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < served.Length; i++) served[i] = StatusEffectPool.Rent<SpeedEffect>();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(served.Length, served.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.DoesNotContain(served, e => drained.Contains(e));
+        foreach (var effect in served.Concat(drained)) StatusEffectPool.Return(effect);
+    }
 }

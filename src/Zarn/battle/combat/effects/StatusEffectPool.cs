@@ -13,6 +13,33 @@ internal static class StatusEffectPool
     // dropped effects as they ended and made them again at the next pulses.
     private const int MaxKept = 4096;
 
+    // Effects of each kind made ready for every unit that joins: pulsed fields stack speed effects, and a
+    // 128-unit battle's peak of them out at once rises to some 5.4 a unit over its first minutes.
+    private const int SpeedEffectsPerUnit = 8;
+    private const int OtherEffectsPerUnit = 4;
+
+    /// <summary>Makes ready, kept here, the effects a unit joining the battle may carry at once, so a crowd's
+    /// fields take kept effects instead of making new ones mid-battle as their peak rises.</summary>
+    public static void ReadyForUnit()
+    {
+        Ready<StatusEffect.SpeedEffect>(SpeedEffectsPerUnit);
+        Ready<StatusEffect.HPEffect>(OtherEffectsPerUnit);
+        Ready<StatusEffect.StuntEffect>(OtherEffectsPerUnit);
+        Ready<StatusEffect.DamagesMultEffect>(OtherEffectsPerUnit);
+    }
+
+    private static void Ready<T>(int count)
+        where T : StatusEffect.StatusEffectModel, new()
+    {
+        var kept = Kept<T>.Free ??= new Stack<T>();
+        for (int i = 0; i < count && kept.Count < MaxKept; i++)
+        {
+            T effect = new();
+            (effect.FromPool, effect.InPool) = (true, true);
+            kept.Push(effect);
+        }
+    }
+
     /// <summary>An effect of the class to read a record into: one kept, else a new one; every member is the
     /// reader's to set.</summary>
     public static T Rent<T>()
