@@ -35,6 +35,13 @@ internal sealed class BattleRecordScene : Behaviour
     private RaylibHost _host = null!;
     private bool _atMenu, _started, _autoSet, _paused, _left, _reported, _resultsShown, _overSeen;
     private float _battleSeconds;
+    // The points as last seen and for how long they have stood, for --end-on-lead.
+    private (int Red, int Blue) _points;
+    private float _pointsHeld;
+
+    // Each peer takes the points it has when the end arrives, and a change the other peer made reaches it a
+    // little later: a lead that has stood this long has reached both, so both screens weigh the same points.
+    private const float SettledLeadSeconds = 1f;
 
     /// <summary>True once the battle is over, the menu is back and its battle rewards have been handed out.</summary>
     public bool IsBackAtMenu { get; private set; }
@@ -115,6 +122,7 @@ internal sealed class BattleRecordScene : Behaviour
     private void NextBattle()
     {
         (_autoSet, _paused, _left, _reported, _resultsShown, _battleSeconds) = (false, false, false, false, false, 0f);
+        (_points, _pointsHeld) = ((0, 0), 0f);
         _lastHP.Clear();
         _damageSeen[TEAM_SIDE.BLUE] = _damageSeen[TEAM_SIDE.RED] = 0f;
     }
@@ -166,17 +174,23 @@ internal sealed class BattleRecordScene : Behaviour
         }
         _battleSeconds += Time.deltaTime;
         CountDamage(gameplay);
+        HoldPoints(gameplay);
         if (_options.EndAfterSeconds is not { } seconds || _paused || _battleSeconds < seconds) return;
-        if (_options.EndOnLead && !OneSideLeads(gameplay)) return;
+        if (_options.EndOnLead && !(_points.Red != _points.Blue && _pointsHeld >= SettledLeadSeconds)) return;
         _paused = true;
         // The pause button's own handler, as a press on it runs it.
         HUDManager.Instance?.PauseGame();
     }
 
-    // The results screen weighs the two teams' points: equal ones show a draw.
-    private static bool OneSideLeads(GameplayManager gameplay) =>
-        gameplay.GetTeamBySide(TEAM_SIDE.RED) is { } red && red && gameplay.GetTeamBySide(TEAM_SIDE.BLUE) is { } blue
-        && blue && red.GetHP() != blue.GetHP();
+    // The results screen weighs the two teams' points: equal ones show a draw. Without both teams there is no
+    // lead to hold.
+    private void HoldPoints(GameplayManager gameplay)
+    {
+        (int, int) now = gameplay.GetTeamBySide(TEAM_SIDE.RED) is { } red && red
+            && gameplay.GetTeamBySide(TEAM_SIDE.BLUE) is { } blue && blue ? (red.GetHP(), blue.GetHP()) : (0, 0);
+        _pointsHeld = now == _points ? _pointsHeld + Time.deltaTime : 0f;
+        _points = now;
+    }
 
     // What this peer saw of each side's units, mirrors included: the hit points they lost.
     private void CountDamage(GameplayManager gameplay)

@@ -83,8 +83,8 @@ public sealed record CommandLine(
           --duel ROOM        once in the relay's lobby, start a friendly duel in the room named ROOM
           --auto             put the player's unit under the computer, as the QA bot does
           --end-after S      press the HUD's pause button after S seconds of battle (ends a friendly duel)
-          --end-on-lead      with --end-after: press it only once one side leads on points, so the
-                             results screen shows a victory and a defeat rather than a draw
+          --end-on-lead      with --end-after: press it only once one side has led on points for a
+                             second, so both results screens show a victory and a defeat, not a draw
           --leave-results    press the results screen's button, back to the main menu
                              (these three, without --battle or --duel: in each battle the menus start)
           --photo            once the main menu is up, open photo mode over the arena with a new
