@@ -42,6 +42,11 @@ internal sealed class QueryTree
     private int[] _parents = Array.Empty<int>();
     // The leaves, each at the place a build left it; a child reference below zero is ~ its place here.
     private RayProxy[] _work = Array.Empty<RayProxy>();
+    // A build splits places in the proxies' list, each beside its grown box's min + max: the splits read them at
+    // every level, and reading them through the proxies, and swapping references, made a crowd's build wait on
+    // memory. The leaves take their places once it is laid out.
+    private int[] _order = Array.Empty<int>();
+    private JVector[] _sums = Array.Empty<JVector>();
     private int _leafCount;
     private int _root;
     private Vector128<float> _rootMin;
@@ -75,6 +80,8 @@ internal sealed class QueryTree
         if (_work.Length < _proxies.Count)
         {
             Array.Resize(ref _work, _proxies.Capacity);
+            Array.Resize(ref _sums, _proxies.Capacity);
+            Array.Resize(ref _order, _proxies.Capacity);
             Array.Resize(ref _parents, _proxies.Capacity);
             // The nodes are written afresh by the build the join calls for, so nothing is copied.
             _nodes = GC.AllocateUninitializedArray<Node>(_proxies.Capacity + 1, pinned: true);
@@ -119,14 +126,24 @@ internal sealed class QueryTree
             ref Node parent = ref NodeAt(slot >> 1);
             // Only the box lanes are written: the fourth lanes keep the children's references.
             Vector256<float> side = (slot & 1) == 0 ? LeftBoxLanes : RightBoxLanes;
-            parent.Mins = Vector256.ConditionalSelect(side, Vector256.Create(min, min), parent.Mins);
-            parent.Maxs = Vector256.ConditionalSelect(side, Vector256.Create(max, max), parent.Maxs);
+            Vector256<float> wideMin = Vector256.Create(min, min), wideMax = Vector256.Create(max, max);
+            // Every kept box is the union of those below it, so a box that comes out as it was leaves every box
+            // above it as it was too: a leaf moving inside its neighbours' extent stops a level or two up.
+            if (SameBoxBits(parent, wideMin, wideMax, side)) return;
+            parent.Mins = Vector256.ConditionalSelect(side, wideMin, parent.Mins);
+            parent.Maxs = Vector256.ConditionalSelect(side, wideMax, parent.Maxs);
             Vector256<float> mins = parent.Mins & BoxLanes;
             min = Vector128.Min(mins.GetLower(), mins.GetUpper());
             max = Vector128.Max(parent.Maxs.GetLower(), parent.Maxs.GetUpper());
         }
         (_rootMin, _rootMax) = (min, max);
     }
+
+    // Bit for bit, so a box held as -0 where +0 came out is written as it would have been.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameBoxBits(in Node node, Vector256<float> mins, Vector256<float> maxs, Vector256<float> side)
+        => ((Vector256.Equals(node.Mins.AsInt32(), mins.AsInt32()) & Vector256.Equals(node.Maxs.AsInt32(),
+            maxs.AsInt32()) & side.AsInt32()) == side.AsInt32());
 
     /// <summary>Builds the tree anew if it went stale; called before a query.</summary>
     public void Prepare()
@@ -137,7 +154,12 @@ internal sealed class QueryTree
         int count = _proxies.Count;
         _leafCount = count;
         if (count == 0) return;
-        _proxies.CopyTo(_work);
+        for (int i = 0; i < count; i++)
+        {
+            JBoundingBox box = _proxies[i].WorldBoundingBox;
+            _sums[i] = box.Min + box.Max;
+            _order[i] = i;
+        }
         int nodes = 0;
         _root = Build(0, count, NoParent, ref nodes, out _rootMin, out _rootMax);
     }
@@ -252,14 +274,15 @@ internal sealed class QueryTree
         Vector128<float> otherMax)
         => (Vector128.LessThan(max, otherMin) | Vector128.GreaterThan(min, otherMax)) == Vector128<float>.Zero;
 
-    // Lays out the subtree of the proxies in _work[from, to) depth first and returns its reference (a leaf's is
+    // Lays out the subtree of the places [from, to) depth first and returns its reference (a leaf's is
     // ~ its place) and its box; a range is split at the median of its centres along their widest axis. slot is
     // where the subtree's box is kept: its parent × 2 plus its side.
     private int Build(int from, int to, int slot, ref int nodes, out Vector128<float> min, out Vector128<float> max)
     {
         if (to - from == 1)
         {
-            RayProxy proxy = _work[from];
+            RayProxy proxy = _proxies[_order[from]];
+            _work[from] = proxy;
             (min, max) = Lanes(proxy.WorldBoundingBox);
             proxy.NodePtr = slot;
             return ~from;
@@ -284,10 +307,10 @@ internal sealed class QueryTree
 
     private int WidestAxis(int from, int to)
     {
-        JVector low = Centre(_work[from]), high = low;
+        JVector low = _sums[from] * 0.5f, high = low;
         for (int i = from + 1; i < to; i++)
         {
-            JVector centre = Centre(_work[i]);
+            JVector centre = _sums[i] * 0.5f;
             (low, high) = (JVector.Min(low, centre), JVector.Max(high, centre));
         }
         JVector spread = high - low;
@@ -295,20 +318,21 @@ internal sealed class QueryTree
         return spread.Y >= spread.Z ? 1 : 2;
     }
 
-    // Quickselect: afterwards _work[k] holds the proxy that sorting [low, high] by centre along the axis would put
+    // Quickselect: afterwards place k holds the proxy that sorting [low, high] by centre along the axis would put
     // there, none before it lies further along and none after it nearer.
     private void Select(int low, int high, int k, int axis)
     {
         while (low < high)
         {
-            float pivot = Key(_work[(low + high) / 2], axis);
+            float pivot = Key(_sums[(low + high) / 2], axis);
             int i = low, j = high;
             while (i <= j)
             {
-                while (Key(_work[i], axis) < pivot) i++;
-                while (Key(_work[j], axis) > pivot) j--;
+                while (Key(_sums[i], axis) < pivot) i++;
+                while (Key(_sums[j], axis) > pivot) j--;
                 if (i > j) break;
-                (_work[i], _work[j]) = (_work[j], _work[i]);
+                (_order[i], _order[j]) = (_order[j], _order[i]);
+                (_sums[i], _sums[j]) = (_sums[j], _sums[i]);
                 i++;
                 j--;
             }
@@ -318,22 +342,12 @@ internal sealed class QueryTree
         }
     }
 
-    private static JVector Centre(RayProxy proxy)
+    private static float Key(in JVector sum, int axis) => axis switch
     {
-        JBoundingBox box = proxy.WorldBoundingBox;
-        return (box.Min + box.Max) * 0.5f;
-    }
-
-    private static float Key(RayProxy proxy, int axis)
-    {
-        JBoundingBox box = proxy.WorldBoundingBox;
-        return axis switch
-        {
-            0 => box.Min.X + box.Max.X,
-            1 => box.Min.Y + box.Max.Y,
-            _ => box.Min.Z + box.Max.Z,
-        };
-    }
+        0 => sum.X,
+        1 => sum.Y,
+        _ => sum.Z,
+    };
 
     private readonly struct Gather : IOverlapLeafVisitor
     {
