@@ -105,6 +105,7 @@ public sealed partial class Transform
     private void MarkStale(Parts parts)
     {
         if ((_stale & parts) == parts) return;
+        Watch?.Flag(WatchSlot);
         _stale |= parts;
         List<Transform> children = _children;
         for (int i = 0; i < children.Count; i++)

@@ -237,7 +237,8 @@ public partial class Unit
     {
         var manager = gameplayManager!;
         // The registry less the units that never accept this side: the same candidates in the same order.
-        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide);
+        var scan = manager.acquisitionRoster.ScanFor(manager.units, teamSide);
+        (var units, int[] aims, int[] roots, var watch) = (scan.Units, scan.Aims, scan.Roots, scan.Watch);
         float best = float.PositiveInfinity;
         (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         float directionSquared = direction.sqrMagnitude;
@@ -245,21 +246,25 @@ public partial class Unit
         _sightClearTo = 0f;
         for (int i = 0; i < units.Count; i++)
         {
-            var u = units[i];
-            if (u is null) continue;
-            // Reach and cone first: they turn most candidates away and read only the aim point, while the rest of
-            // the tests read the unit and its object (all are tests alone, so their order leaves the verdict). Most
-            // lie plainly outside the cone, which its squares tell without a root.
-            Vector3 toTarget = u.GetTargetTransform().position - origin;
+            int aim = aims[i];
+            if (aim < 0) continue;
+            // Reach and cone first: they turn most candidates away and read only the aim point, kept packed in the
+            // roster's watch, while the rest of the tests read the unit and its object (all are tests alone, so
+            // their order leaves the verdict). Most lie plainly outside the cone, which its squares tell without a
+            // root.
+            Vector3 toTarget = watch.Position(aim) - origin;
             if (SurelyOutsideCone(direction, directionSquared, toTarget)) continue;
             float distance = toTarget.magnitude;
             if (distance > reach || !InCone(direction, toTarget)) continue;
+            var u = units[i];
             if (!u || !u.CanBeTargetedBy(this)) continue;
             // No farther candidate displaces the one held, and once the view's line is fixed the tests on the way to
             // that verdict leave nothing behind: the answer is reached without them.
             if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f)) continue;
             // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
-            if (!CalculateClosestPoints(u, line, true, out float along)) continue;
+            int root = roots[i];
+            if (!CalculateClosestPoints(u, watch.Position(root), watch.Up(root), line, true, out float along))
+                continue;
             if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
             bool seen = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
             if (!seen && !SightReaches(along)) continue;
