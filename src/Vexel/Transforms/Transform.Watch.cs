@@ -10,15 +10,30 @@ public sealed partial class Transform
     // watch as it marks parts stale, so a change reaching a transform whose position the watch freshened flags
     // its slot; a slot stays clean only while no change has reached the transform since it was read.
 
+    private TransformWatch? _watch;
+    private int _watchSlot;
+
     /// <summary>The watch that keeps this transform's pose, if any.</summary>
-    internal TransformWatch? Watch { get; set; }
+    internal TransformWatch? Watch
+    {
+        get => _watch;
+        set
+        {
+            _watch = value;
+            _stale = value is null ? _stale & ~Parts.Watched : _stale | Parts.Watched;
+        }
+    }
 
     /// <summary>This transform's slot in <see cref="Watch"/>.</summary>
-    internal int WatchSlot { get; set; }
+    internal int WatchSlot
+    {
+        get => _watchSlot;
+        set => _watchSlot = value;
+    }
 
     /// <summary>Works out the world position if stale, a root's included.</summary>
     internal void FreshenPosition() => RefreshPosition();
 
     // A watch's scan must learn that the object it holds the transform of is gone.
-    internal override void NotifyOwnerDestroyed() => Watch?.Lose(WatchSlot);
+    internal override void NotifyOwnerDestroyed() => _watch?.Lose(_watchSlot);
 }
