@@ -23,12 +23,36 @@ public sealed class TransformWatch
     private byte[] _flags = [];
     private int _count;
     private long _losses;
+    // The slots flagged clean, oldest first, since _logBase changes; forgotten whole once full.
+    private const int LogLength = 2048;
+    private readonly int[] _log = new int[LogLength];
+    private int _logCount;
+    private long _logBase;
+    private long _departures;
 
     /// <summary>The number of slots in use, numbered from 0.</summary>
     public int Count => _count;
 
     /// <summary>Rises whenever a watched transform's object is destroyed, before it is marked destroyed.</summary>
     public long Losses => _losses;
+
+    /// <summary>Rises whenever a clean slot is flagged: while it holds, every slot read since reads the same.
+    /// </summary>
+    public long Changes => _logBase + _logCount;
+
+    /// <summary>The slots flagged clean since Changes stood at mark, in the order flagged (a slot read clean
+    /// between comes again); false when mark is older than the watch still recalls.</summary>
+    public bool TryGetChangesSince(long mark, out ReadOnlySpan<int> slots)
+    {
+        long at = mark - _logBase;
+        bool known = at >= 0 && at <= _logCount;
+        slots = known ? _log.AsSpan((int)at, _logCount - (int)at) : default;
+        return known;
+    }
+
+    /// <summary>Rises whenever a transform here is added to another watch: its slot here then reads through to
+    /// the transform at every read, and changes to it raise <see cref="Changes"/> there, not here.</summary>
+    public long Departures => _departures;
 
     /// <summary>The slot of transform, added at the end unless it is already here.</summary>
     public int Add(Transform transform)
@@ -90,7 +114,18 @@ public sealed class TransformWatch
     }
 
     /// <summary>The transform in slot, or one above it, is about to change.</summary>
-    internal void Flag(int slot) => _flags[slot] |= PositionFlag | UpFlag;
+    internal void Flag(int slot)
+    {
+        byte flags = _flags[slot];
+        if ((flags & PositionFlag) == 0) Log(slot);
+        _flags[slot] = (byte)(flags | PositionFlag | UpFlag);
+    }
+
+    private void Log(int slot)
+    {
+        if (_logCount == LogLength) (_logBase, _logCount) = (_logBase + _logCount, 0);
+        _log[_logCount++] = slot;
+    }
 
     /// <summary>The transform in slot is being destroyed.</summary>
     internal void Lose(int slot)
@@ -99,7 +134,11 @@ public sealed class TransformWatch
         _losses++;
     }
 
-    private void Leave(int slot) => _flags[slot] = PositionFlag | UpFlag | LeftFlag;
+    private void Leave(int slot)
+    {
+        _flags[slot] = PositionFlag | UpFlag | LeftFlag;
+        _departures++;
+    }
 
     private void Grow()
     {

@@ -23,6 +23,16 @@ internal sealed class AcquisitionRoster
     private readonly List<Unit>[] _candidates = new List<Unit>[Sides + 1];
     private readonly int[][] _aims = new int[Sides + 1][];
     private readonly int[][] _roots = new int[Sides + 1][];
+    // Each list's aim points, by axis, as the watch read them when its changes stood at _copiedAt; padded past
+    // the list with NaN so that a scan reads them four at a time.
+    private readonly float[][] _xs = new float[Sides + 1][];
+    private readonly float[][] _ys = new float[Sides + 1][];
+    private readonly float[][] _zs = new float[Sides + 1][];
+    private readonly long[] _copiedAt = new long[Sides + 1];
+    // Each list's index of the unit aiming at each watch slot, -1 for none; null for a list where two units share
+    // an aim point, which is then read whole at every change.
+    private readonly int[]?[] _indexOfSlot = new int[Sides + 1][];
+    private readonly int[][] _indexStore = new int[Sides + 1][];
     private readonly TransformWatch _watch = new();
     private List<Unit>? _builtRegistry;
     private int _builtVersion = -1;
@@ -30,6 +40,7 @@ internal sealed class AcquisitionRoster
     private long _builtSides;
     private long _builtAims;
     private long _builtLosses;
+    private long _builtDepartures;
     private int _version;
 
     public AcquisitionRoster()
@@ -37,20 +48,27 @@ internal sealed class AcquisitionRoster
         for (int i = 0; i <= Sides; i++)
         {
             _candidates[i] = new List<Unit>();
-            (_aims[i], _roots[i]) = ([], []);
+            (_aims[i], _roots[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], []);
         }
     }
 
-    /// <summary>One side's candidates with the watch slots of their aim points and roots, -1 for a null unit.
-    /// </summary>
-    public readonly struct Scan(List<Unit> units, int[] aims, int[] roots, TransformWatch watch)
+    /// <summary>One side's candidates with the watch slots of their aim points and roots, -1 for a null unit,
+    /// and the aim points by axis (NaN for a null unit and past the list).</summary>
+    public readonly struct Scan(AcquisitionRoster roster, int side)
     {
-        public readonly List<Unit> Units = units;
+        public readonly List<Unit> Units = roster._candidates[side];
         /// <summary>The slot of each unit's <see cref="Unit.GetTargetTransform"/>.</summary>
-        public readonly int[] Aims = aims;
+        public readonly int[] Aims = roster._aims[side];
         /// <summary>The slot of each unit's own transform.</summary>
-        public readonly int[] Roots = roots;
-        public readonly TransformWatch Watch = watch;
+        public readonly int[] Roots = roster._roots[side];
+        public readonly float[] Xs = roster._xs[side];
+        public readonly float[] Ys = roster._ys[side];
+        public readonly float[] Zs = roster._zs[side];
+        public readonly TransformWatch Watch = roster._watch;
+
+        /// <summary>Brings the aim points up to date with the watch; returns the watch's changes they stand at.
+        /// </summary>
+        public long ReadAims() => roster.ReadAims(side);
     }
 
     /// <summary>The registry gained or lost a unit.</summary>
@@ -65,12 +83,40 @@ internal sealed class AcquisitionRoster
     {
         // The registry's count as well: a list changed without the registration calls still shows here.
         if (_builtVersion != _version || _builtCount != registry.Count || !ReferenceEquals(_builtRegistry, registry)
-            || _builtSides != Shootable.SideChanges || _builtAims != Unit.AimChanges || _builtLosses != _watch.Losses)
+            || _builtSides != Shootable.SideChanges || _builtAims != Unit.AimChanges || _builtLosses != _watch.Losses
+            || _builtDepartures != _watch.Departures)
         {
             Build(registry);
         }
-        int s = (uint)side < Sides ? (int)side : Sides;
-        return new Scan(_candidates[s], _aims[s], _roots[s], _watch);
+        return new Scan(this, (uint)side < Sides ? (int)side : Sides);
+    }
+
+    private long ReadAims(int s)
+    {
+        long changes = _watch.Changes;
+        if (_copiedAt[s] == changes) return changes;
+        int[]? indexOf = _indexOfSlot[s];
+        if (indexOf is not null && _watch.TryGetChangesSince(_copiedAt[s], out ReadOnlySpan<int> changed))
+        {
+            foreach (int slot in changed)
+            {
+                if (slot < indexOf.Length && indexOf[slot] is >= 0 and int i) ReadAim(s, i);
+            }
+        }
+        else
+        {
+            for (int i = 0, count = _candidates[s].Count; i < count; i++) ReadAim(s, i);
+        }
+        // Reading flags nothing, so the changes stand.
+        _copiedAt[s] = changes;
+        return changes;
+    }
+
+    private void ReadAim(int s, int i)
+    {
+        int aim = _aims[s][i];
+        Vector3 p = aim < 0 ? new Vector3(float.NaN, float.NaN, float.NaN) : _watch.Position(aim);
+        (_xs[s][i], _ys[s][i], _zs[s][i]) = (p.x, p.y, p.z);
     }
 
     // Every list at once: the watch's slots are shared by the sides, and a unit's aim point is resolved once.
@@ -89,6 +135,7 @@ internal sealed class AcquisitionRoster
             {
                 int size = Math.Max(registry.Count, _aims[s].Length * 2);
                 (_aims[s], _roots[s]) = (new int[size], new int[size]);
+                (_xs[s], _ys[s], _zs[s]) = (new float[size + 4], new float[size + 4], new float[size + 4]);
             }
             for (int i = 0; i < registry.Count; i++)
             {
@@ -101,7 +148,31 @@ internal sealed class AcquisitionRoster
                     : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform));
             }
         }
-        _builtLosses = _watch.Losses;
+        for (int s = 0; s <= Sides; s++)
+        {
+            _copiedAt[s] = long.MinValue;
+            _indexOfSlot[s] = IndexSlots(s);
+            int count = _candidates[s].Count;
+            Array.Fill(_xs[s], float.NaN, count, _xs[s].Length - count);
+            Array.Fill(_ys[s], float.NaN, count, _ys[s].Length - count);
+            Array.Fill(_zs[s], float.NaN, count, _zs[s].Length - count);
+        }
+        (_builtLosses, _builtDepartures) = (_watch.Losses, _watch.Departures);
+    }
+
+    private int[]? IndexSlots(int s)
+    {
+        int[] indexOf = _indexStore[s];
+        if (indexOf.Length < _watch.Count) indexOf = _indexStore[s] = new int[Math.Max(_watch.Count, indexOf.Length * 2)];
+        Array.Fill(indexOf, -1);
+        int[] aims = _aims[s];
+        for (int i = 0, count = _candidates[s].Count; i < count; i++)
+        {
+            if (aims[i] < 0) continue;
+            if (indexOf[aims[i]] >= 0) return null;
+            indexOf[aims[i]] = i;
+        }
+        return indexOf;
     }
 
     internal static bool IsSideRuled(Unit unit) => SideRuled.GetOrAdd(unit.GetType(), static type =>
