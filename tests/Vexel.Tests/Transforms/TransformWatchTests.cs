@@ -165,6 +165,37 @@ public sealed class TransformWatchTests : EngineTestBase
         Assert.Equal(0, second.Count);
     }
 
+    // The log of changes names each slot once per change after a clean read, in the order flagged, and a mark it
+    // no longer recalls says so instead of naming too few.
+    [Fact]
+    public void TheChangeLogNamesEachSlotFlaggedCleanSinceAMark()
+    {
+        (Transform root, Transform middle, Transform leaf) = Chain("logged");
+        Transform stranger = new GameObject("stranger").transform;
+        var watch = new TransformWatch();
+        (int leafSlot, int strangerSlot, int rootSlot) = (watch.Add(leaf), watch.Add(stranger), watch.Add(root));
+        for (int i = 0; i < watch.Count; i++) _ = watch.Position(i);
+        long mark = watch.Changes;
+
+        middle.localPosition = new Vector3(1f, 1f, 1f);
+        middle.localRotation = Quaternion.Euler(0f, 30f, 0f);
+        stranger.localScale = new Vector3(2f, 2f, 2f);
+        _ = watch.Position(leafSlot);
+        root.localPosition = new Vector3(0f, 3f, 0f);
+
+        Assert.True(watch.TryGetChangesSince(mark, out ReadOnlySpan<int> changed));
+        // The leaf once while it stayed flagged, then again after its clean read, below the root its change
+        // reached first.
+        Assert.Equal([leafSlot, strangerSlot, rootSlot, leafSlot], changed.ToArray());
+        Assert.True(watch.TryGetChangesSince(watch.Changes, out changed) && changed.IsEmpty);
+        for (int i = 0; i < 3000; i++)
+        {
+            stranger.localPosition = new Vector3(i, 0f, 0f);
+            _ = watch.Position(strangerSlot);
+        }
+        Assert.False(watch.TryGetChangesSince(mark, out _));
+    }
+
     private static void AssertSlotsFresh(TransformWatch watch, Transform[] watched, int[] slots)
     {
         for (int i = 0; i < watched.Length; i++) AssertSlotFresh(watch, watched[i], slots[i]);

@@ -19,7 +19,7 @@ public partial class Unit
 
     // Whether the cone surely turns toTarget away, decided without a root or a division; a doubtful case (near the
     // bound, degenerate or not finite) says no and is left to the cone's own test.
-    private static bool SurelyOutsideCone(Vector3 direction, float directionSquared, Vector3 toTarget)
+    internal static bool SurelyOutsideCone(Vector3 direction, float directionSquared, Vector3 toTarget)
     {
         float product = directionSquared * toTarget.sqrMagnitude;
         float dot = Vector3.Dot(direction, toTarget);
@@ -29,7 +29,7 @@ public partial class Unit
 
     // Of the four candidates from index from, those SurelyOutsideCone would not turn away, as bits from the
     // lowest: the same operations in the same order on each lane, so each lane's verdict is the scalar test's.
-    private static int MaybeInCone(float[] xs, float[] ys, float[] zs, int from, Vector3 origin, Vector3 direction,
+    internal static int MaybeInCone(float[] xs, float[] ys, float[] zs, int from, Vector3 origin, Vector3 direction,
         float directionSquared)
     {
         var x = Vector128.Create(xs.AsSpan(from, 4)) - Vector128.Create(origin.x);
