@@ -39,6 +39,8 @@ public sealed partial class Transform
         Axes = 8,
         Stamp = 16,
         All = Position | Rotation | Scale | Axes | Stamp,
+        // Not a part: set while a watch holds this transform, beside the bits the marking walk reads anyway.
+        Watched = 128,
     }
 
     private Vector3 WorldPosition()
@@ -105,6 +107,7 @@ public sealed partial class Transform
     private void MarkStale(Parts parts)
     {
         if ((_stale & parts) == parts) return;
+        if ((_stale & Parts.Watched) != 0) _watch!.Flag(_watchSlot);
         _stale |= parts;
         List<Transform> children = _children;
         for (int i = 0; i < children.Count; i++)

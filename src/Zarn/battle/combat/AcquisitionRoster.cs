@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Vexel;
 
 namespace Zarn.Battle.Combat;
 
 /// <summary>
 /// For each side, the registry's units in their order less those that surely refuse that side's shooters: units
 /// whose targeting rule is the unit's own (never a unit of the shooter's side) and that are on that side. A scan
-/// over it meets every unit the registry's scan could accept, in the same order. Kept until the registry or any
-/// shootable's side changes.
+/// over it meets every unit the registry's scan could accept, in the same order. Beside each list, the slots of
+/// each unit's aim point and root in a watch that keeps their world poses packed, so a scan turning most units
+/// away reads neither the units nor their transforms. Kept until the registry, any shootable's side, any unit's
+/// aiming point or a watched transform's life changes.
 /// </summary>
 internal sealed class AcquisitionRoster
 {
@@ -16,43 +19,160 @@ internal sealed class AcquisitionRoster
     // Whether a unit type keeps the unit's own targeting rule; a type that replaces it may accept its own side.
     private static readonly ConcurrentDictionary<Type, bool> SideRuled = new();
 
-    private readonly List<Unit>[] _candidates = new List<Unit>[Sides];
-    private readonly int[] _builtVersion = new int[Sides];
-    private readonly int[] _builtCount = new int[Sides];
-    private readonly long[] _builtSides = new long[Sides];
+    // One list per side, then one for any other side: the registry as it is.
+    private readonly List<Unit>[] _candidates = new List<Unit>[Sides + 1];
+    private readonly int[][] _aims = new int[Sides + 1][];
+    private readonly int[][] _roots = new int[Sides + 1][];
+    // Each list's aim points, by axis, as the watch read them when its changes stood at _copiedAt; padded past
+    // the list with NaN so that a scan reads them four at a time.
+    private readonly float[][] _xs = new float[Sides + 1][];
+    private readonly float[][] _ys = new float[Sides + 1][];
+    private readonly float[][] _zs = new float[Sides + 1][];
+    private readonly long[] _copiedAt = new long[Sides + 1];
+    // Each list's index of the unit aiming at each watch slot, -1 for none; null for a list where two units share
+    // an aim point, which is then read whole at every change.
+    private readonly int[]?[] _indexOfSlot = new int[Sides + 1][];
+    private readonly int[][] _indexStore = new int[Sides + 1][];
+    private readonly TransformWatch _watch = new();
+    private List<Unit>? _builtRegistry;
+    private int _builtVersion = -1;
+    private int _builtCount;
+    private long _builtSides;
+    private long _builtAims;
+    private long _builtLosses;
+    private long _builtDepartures;
     private int _version;
 
     public AcquisitionRoster()
     {
-        for (int i = 0; i < Sides; i++)
+        for (int i = 0; i <= Sides; i++)
         {
             _candidates[i] = new List<Unit>();
-            _builtVersion[i] = -1;
+            (_aims[i], _roots[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], []);
         }
+    }
+
+    /// <summary>One side's candidates with the watch slots of their aim points and roots, -1 for a null unit,
+    /// and the aim points by axis (NaN for a null unit and past the list).</summary>
+    public readonly struct Scan(AcquisitionRoster roster, int side)
+    {
+        public readonly List<Unit> Units = roster._candidates[side];
+        /// <summary>The slot of each unit's <see cref="Unit.GetTargetTransform"/>.</summary>
+        public readonly int[] Aims = roster._aims[side];
+        /// <summary>The slot of each unit's own transform.</summary>
+        public readonly int[] Roots = roster._roots[side];
+        public readonly float[] Xs = roster._xs[side];
+        public readonly float[] Ys = roster._ys[side];
+        public readonly float[] Zs = roster._zs[side];
+        public readonly TransformWatch Watch = roster._watch;
+
+        /// <summary>Brings the aim points up to date with the watch; returns the watch's changes they stand at.
+        /// </summary>
+        public long ReadAims() => roster.ReadAims(side);
     }
 
     /// <summary>The registry gained or lost a unit.</summary>
     public void RegistryChanged() => _version++;
 
     /// <summary>The units a shooter of side may target, in registry order, with those of its side that never
-    /// accept it left out; the registry itself for a side without a list.</summary>
-    public List<Unit> CandidatesFor(List<Unit> registry, TEAM_SIDE side)
+    /// accept it left out; the whole registry for a side without a list.</summary>
+    public List<Unit> CandidatesFor(List<Unit> registry, TEAM_SIDE side) => ScanFor(registry, side).Units;
+
+    /// <summary>As <see cref="CandidatesFor"/>, with the watch slots. The slots hold until the next call.</summary>
+    public Scan ScanFor(List<Unit> registry, TEAM_SIDE side)
     {
-        int s = (int)side;
-        if ((uint)s >= Sides) return registry;
-        var list = _candidates[s];
         // The registry's count as well: a list changed without the registration calls still shows here.
-        if (_builtVersion[s] == _version && _builtCount[s] == registry.Count && _builtSides[s] == Shootable.SideChanges)
-            return list;
-        list.Clear();
-        for (int i = 0; i < registry.Count; i++)
+        if (_builtVersion != _version || _builtCount != registry.Count || !ReferenceEquals(_builtRegistry, registry)
+            || _builtSides != Shootable.SideChanges || _builtAims != Unit.AimChanges || _builtLosses != _watch.Losses
+            || _builtDepartures != _watch.Departures)
         {
-            var u = registry[i];
-            if (u is not null && u.teamSide == side && IsSideRuled(u)) continue;
-            list.Add(u!);
+            Build(registry);
         }
-        (_builtVersion[s], _builtCount[s], _builtSides[s]) = (_version, registry.Count, Shootable.SideChanges);
-        return list;
+        return new Scan(this, (uint)side < Sides ? (int)side : Sides);
+    }
+
+    private long ReadAims(int s)
+    {
+        long changes = _watch.Changes;
+        if (_copiedAt[s] == changes) return changes;
+        int[]? indexOf = _indexOfSlot[s];
+        if (indexOf is not null && _watch.TryGetChangesSince(_copiedAt[s], out ReadOnlySpan<int> changed))
+        {
+            foreach (int slot in changed)
+            {
+                if (slot < indexOf.Length && indexOf[slot] is >= 0 and int i) ReadAim(s, i);
+            }
+        }
+        else
+        {
+            for (int i = 0, count = _candidates[s].Count; i < count; i++) ReadAim(s, i);
+        }
+        // Reading flags nothing, so the changes stand.
+        _copiedAt[s] = changes;
+        return changes;
+    }
+
+    private void ReadAim(int s, int i)
+    {
+        int aim = _aims[s][i];
+        Vector3 p = aim < 0 ? new Vector3(float.NaN, float.NaN, float.NaN) : _watch.Position(aim);
+        (_xs[s][i], _ys[s][i], _zs[s][i]) = (p.x, p.y, p.z);
+    }
+
+    // Every list at once: the watch's slots are shared by the sides, and a unit's aim point is resolved once.
+    private void Build(List<Unit> registry)
+    {
+        // Read before the walk: a unit's answer is taken as it stands from here on, and any later change of it
+        // raises one of these.
+        (_builtVersion, _builtCount, _builtRegistry) = (_version, registry.Count, registry);
+        (_builtSides, _builtAims) = (Shootable.SideChanges, Unit.AimChanges);
+        _watch.Clear();
+        for (int s = 0; s <= Sides; s++)
+        {
+            var list = _candidates[s];
+            list.Clear();
+            if (_aims[s].Length < registry.Count)
+            {
+                int size = Math.Max(registry.Count, _aims[s].Length * 2);
+                (_aims[s], _roots[s]) = (new int[size], new int[size]);
+                (_xs[s], _ys[s], _zs[s]) = (new float[size + 4], new float[size + 4], new float[size + 4]);
+            }
+            for (int i = 0; i < registry.Count; i++)
+            {
+                var u = registry[i];
+                if (s < Sides && u is not null && u.teamSide == (TEAM_SIDE)s && IsSideRuled(u)) continue;
+                int at = list.Count;
+                list.Add(u!);
+                (_aims[s][at], _roots[s][at]) = u is null
+                    ? (-1, -1)
+                    : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform));
+            }
+        }
+        for (int s = 0; s <= Sides; s++)
+        {
+            _copiedAt[s] = long.MinValue;
+            _indexOfSlot[s] = IndexSlots(s);
+            int count = _candidates[s].Count;
+            Array.Fill(_xs[s], float.NaN, count, _xs[s].Length - count);
+            Array.Fill(_ys[s], float.NaN, count, _ys[s].Length - count);
+            Array.Fill(_zs[s], float.NaN, count, _zs[s].Length - count);
+        }
+        (_builtLosses, _builtDepartures) = (_watch.Losses, _watch.Departures);
+    }
+
+    private int[]? IndexSlots(int s)
+    {
+        int[] indexOf = _indexStore[s];
+        if (indexOf.Length < _watch.Count) indexOf = _indexStore[s] = new int[Math.Max(_watch.Count, indexOf.Length * 2)];
+        Array.Fill(indexOf, -1);
+        int[] aims = _aims[s];
+        for (int i = 0, count = _candidates[s].Count; i < count; i++)
+        {
+            if (aims[i] < 0) continue;
+            if (indexOf[aims[i]] >= 0) return null;
+            indexOf[aims[i]] = i;
+        }
+        return indexOf;
     }
 
     internal static bool IsSideRuled(Unit unit) => SideRuled.GetOrAdd(unit.GetType(), static type =>

@@ -237,35 +237,62 @@ public partial class Unit
     {
         var manager = gameplayManager!;
         // The registry less the units that never accept this side: the same candidates in the same order.
-        var units = manager.acquisitionRoster.CandidatesFor(manager.units, teamSide);
+        var scan = manager.acquisitionRoster.ScanFor(manager.units, teamSide);
+        (var units, int[] roots, var watch) = (scan.Units, scan.Roots, scan.Watch);
+        (float[] xs, float[] ys, float[] zs) = (scan.Xs, scan.Ys, scan.Zs);
         float best = float.PositiveInfinity;
         (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         float directionSquared = direction.sqrMagnitude;
         var line = new SightLine(ray, data);
         _sightClearTo = 0f;
-        for (int i = 0; i < units.Count; i++)
+        long seen = scan.ReadAims();
+        int next = 0;
+        while (next < units.Count)
         {
-            var u = units[i];
-            if (u is null) continue;
-            // Reach and cone first: they turn most candidates away and read only the aim point, while the rest of
-            // the tests read the unit and its object (all are tests alone, so their order leaves the verdict). Most
-            // lie plainly outside the cone, which its squares tell without a root.
-            Vector3 toTarget = u.GetTargetTransform().position - origin;
-            if (SurelyOutsideCone(direction, directionSquared, toTarget)) continue;
-            float distance = toTarget.magnitude;
-            if (distance > reach || !InCone(direction, toTarget)) continue;
-            if (!u || !u.CanBeTargetedBy(this)) continue;
-            // No farther candidate displaces the one held, and once the view's line is fixed the tests on the way to
-            // that verdict leave nothing behind: the answer is reached without them.
-            if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f)) continue;
-            // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
-            if (!CalculateClosestPoints(u, line, true, out float along)) continue;
-            if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
-            bool seen = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
-            if (!seen && !SightReaches(along)) continue;
-            if (currentTarget && distance >= best) continue;
-            currentTarget = u;
-            best = distance;
+            // Reach and cone first: they turn most candidates away and read only the aim points, kept packed, four
+            // at a time, while the rest of the tests read the unit and its object (all are tests alone, so their
+            // order leaves the verdict). Most lie plainly outside the cone, which its squares tell without a root.
+            int from = next;
+            int maybe = MaybeInCone(xs, ys, zs, from, origin, direction, directionSquared);
+            // The candidates before judged is this block's that are judged, by their lane or in full.
+            int judged = from;
+            while (maybe != 0)
+            {
+                int i = from + System.Numerics.BitOperations.TrailingZeroCount(maybe);
+                maybe &= maybe - 1;
+                if (i >= units.Count || watch.Changes != seen) break;
+                judged = i + 1;
+                if (scan.Aims[i] < 0) continue;
+                Vector3 toTarget = new Vector3(xs[i], ys[i], zs[i]) - origin;
+                float distance = toTarget.magnitude;
+                if (distance > reach || !InCone(direction, toTarget)) continue;
+                var u = units[i];
+                if (!u || !u.CanBeTargetedBy(this)) continue;
+                // No farther candidate displaces the one held, and once the view's line is fixed the tests on the
+                // way to that verdict leave nothing behind: the answer is reached without them.
+                if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f))
+                    continue;
+                // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
+                int root = roots[i];
+                if (!CalculateClosestPoints(u, watch.Position(root), watch.Up(root), line, true, out float along))
+                    continue;
+                if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
+                bool seenByPlayer = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
+                if (!seenByPlayer && !SightReaches(along)) continue;
+                if (currentTarget && distance >= best) continue;
+                currentTarget = u;
+                best = distance;
+            }
+            // A watched pose changed by a test on the way: the candidates not yet judged are read anew.
+            if (watch.Changes != seen)
+            {
+                seen = scan.ReadAims();
+                next = judged;
+            }
+            else
+            {
+                next = from + 4;
+            }
         }
     }
 

@@ -47,17 +47,16 @@ public partial class Unit
     /// debugColor only tells the callers apart.
     /// </summary>
     public void CalculateClosestPoints(Unit unit, Color debugColor)
-        => CalculateClosestPoints(unit, new SightLine(ray, currentWeapon!.data), false, out _);
+        => CalculateClosestPoints(unit, unit.transform.position, unit.transform.up,
+            new SightLine(ray, currentWeapon!.data), false, out _);
 
     // along is the line point's distance from the ray's origin. With mayStopShort, a body that surely lies farther
     // from the line than the tolerance there returns false before its cylinder is worked out, the points left as
     // they were: the gap test would turn it away.
-    private bool CalculateClosestPoints(Unit unit, in SightLine line, bool mayStopShort, out float along)
+    // position and up are the unit's transform's, as read now.
+    private bool CalculateClosestPoints(Unit unit, Vector3 position, Vector3 up, in SightLine line, bool mayStopShort,
+        out float along)
     {
-        var at = unit.transform;
-        // Read once: a transform's world pose is worked out through its parents on every read.
-        Vector3 position = at.position;
-        Vector3 up = at.up;
         Bounds box = unit.hitboxBounds;
         Vector3 onLine = line.ClosestPoint(position + box.center);
         along = Vector3.Distance(line.Origin, onLine);

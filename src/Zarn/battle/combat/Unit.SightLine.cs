@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Framework.Core;
 using Vexel;
 
@@ -18,12 +19,30 @@ public partial class Unit
 
     // Whether the cone surely turns toTarget away, decided without a root or a division; a doubtful case (near the
     // bound, degenerate or not finite) says no and is left to the cone's own test.
-    private static bool SurelyOutsideCone(Vector3 direction, float directionSquared, Vector3 toTarget)
+    internal static bool SurelyOutsideCone(Vector3 direction, float directionSquared, Vector3 toTarget)
     {
         float product = directionSquared * toTarget.sqrMagnitude;
         float dot = Vector3.Dot(direction, toTarget);
         return product >= MinConeProduct && product <= MaxConeProduct
             && (dot <= 0f || dot * dot < ConeCosineSquaredBelow * product);
+    }
+
+    // Of the four candidates from index from, those SurelyOutsideCone would not turn away, as bits from the
+    // lowest: the same operations in the same order on each lane, so each lane's verdict is the scalar test's.
+    internal static int MaybeInCone(float[] xs, float[] ys, float[] zs, int from, Vector3 origin, Vector3 direction,
+        float directionSquared)
+    {
+        var x = Vector128.Create(xs.AsSpan(from, 4)) - Vector128.Create(origin.x);
+        var y = Vector128.Create(ys.AsSpan(from, 4)) - Vector128.Create(origin.y);
+        var z = Vector128.Create(zs.AsSpan(from, 4)) - Vector128.Create(origin.z);
+        var product = Vector128.Create(directionSquared) * (x * x + y * y + z * z);
+        var dot = Vector128.Create(direction.x) * x + Vector128.Create(direction.y) * y
+            + Vector128.Create(direction.z) * z;
+        var surely = Vector128.GreaterThanOrEqual(product, Vector128.Create(MinConeProduct))
+            & Vector128.LessThanOrEqual(product, Vector128.Create(MaxConeProduct))
+            & (Vector128.LessThanOrEqual(dot, Vector128<float>.Zero)
+               | Vector128.LessThan(dot * dot, Vector128.Create(ConeCosineSquaredBelow) * product));
+        return (int)~surely.ExtractMostSignificantBits() & 0xF;
     }
 
     /// <summary>

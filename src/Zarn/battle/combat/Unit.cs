@@ -45,7 +45,23 @@ public partial class Unit : Shootable
     public Transform? thirdPersonCameraPivot;
     public GameObject? weaponPivot;
     public Transform? characterContainer;
-    public Transform? aimingTarget;
+    /// <summary>The point others aim at, when not the unit's own transform.</summary>
+    public Transform? aimingTarget
+    {
+        get => _aimingTarget;
+        set
+        {
+            _aimingTarget = value;
+            Interlocked.Increment(ref _aimChanges);
+        }
+    }
+
+    // Kept through clones as the public field it once was.
+    [SerializeField] private Transform? _aimingTarget;
+    private static long _aimChanges;
+
+    /// <summary>Rises at every assignment of any unit's aiming point; lists of aim points keyed on it.</summary>
+    internal static long AimChanges => Interlocked.Read(ref _aimChanges);
     public GameObject? armorObject;
     public HighlightController? highlightController;
     public Character? character;

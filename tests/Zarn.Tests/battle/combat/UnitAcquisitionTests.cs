@@ -124,4 +124,43 @@ public sealed class UnitAcquisitionTests : IDisposable
 
         Assert.Same(wall ? first : later, shooter.currentTarget);
     }
+    // The scan keeps aim points packed between frames: an aim point moved, replaced or destroyed after a scan that
+    // turned its unit away is what the next scan reads (a destroyed one leaves the unit's own root to aim at).
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("replaced")]
+    [InlineData("destroyed")]
+    public void AnAimPointChangedAfterAScanIsWhatTheNextScanReads(string change)
+    {
+        var shooter = _arena.Place(TEAM_SIDE.BLUE, ShooterAt);
+        _arena.Arm(shooter, AimingArena.AutoFire());
+        var enemy = _arena.Place(TEAM_SIDE.RED, ShooterAt + new Vector3(2f, 0f, 20f));
+        var aim = _arena.Peer.On(() =>
+        {
+            var wide = new GameObject("WideAim").transform;
+            wide.position = ShooterAt + new Vector3(30f, 1.5f, 0f);
+            enemy.aimingTarget = wide;
+            return wide;
+        });
+        _arena.Step(2);
+        Assert.NotSame(enemy, shooter.currentTarget);
+
+        _arena.Peer.On(() =>
+        {
+            Vector3 near = ShooterAt + new Vector3(0.5f, 1.5f, 5f);
+            switch (change)
+            {
+                case "moved": aim.position = near; break;
+                case "replaced":
+                    var other = new GameObject("NearAim").transform;
+                    other.position = near;
+                    enemy.aimingTarget = other;
+                    break;
+                case "destroyed": EngineObject.Destroy(aim.gameObject); break;
+            }
+        });
+        _arena.Step(2);
+
+        Assert.Same(enemy, shooter.currentTarget);
+    }
 }

@@ -244,7 +244,7 @@ public sealed class UnitAimingTests : IDisposable
         Assert.Contains(anySide, roster.CandidatesFor(manager.units, TEAM_SIDE.BLUE));
         Assert.DoesNotContain(red, roster.CandidatesFor(manager.units, TEAM_SIDE.RED));
         Assert.Contains(mate, roster.CandidatesFor(manager.units, TEAM_SIDE.RED));
-        Assert.Same(manager.units, roster.CandidatesFor(manager.units, (TEAM_SIDE)7));
+        Assert.Equal(manager.units, roster.CandidatesFor(manager.units, (TEAM_SIDE)7));
 
         // A unit put in the list without registering is still met; one that leaves is gone.
         manager.units.Insert(0, mate);
