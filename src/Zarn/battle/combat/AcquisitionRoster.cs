@@ -163,7 +163,8 @@ internal sealed class AcquisitionRoster
     private int[]? IndexSlots(int s)
     {
         int[] indexOf = _indexStore[s];
-        if (indexOf.Length < _watch.Count) indexOf = _indexStore[s] = new int[Math.Max(_watch.Count, indexOf.Length * 2)];
+        if (indexOf.Length < _watch.Count)
+            indexOf = _indexStore[s] = new int[Math.Max(_watch.Count, indexOf.Length * 2)];
         Array.Fill(indexOf, -1);
         int[] aims = _aims[s];
         for (int i = 0, count = _candidates[s].Count; i < count; i++)
