@@ -48,6 +48,10 @@ internal static class ListHoles
     /// items by more than the allowance.</summary>
     public static bool WantsClosing(int holes, int count) => holes >= HolesBeforeClosing && holes * 2 >= count;
 
+    /// <summary>The most slots a list reaches while it holds at most live items, holes included, as appends close
+    /// them.</summary>
+    public static int MostSlots(int live) => Math.Max(live + HolesBeforeClosing, 2 * live);
+
     /// <summary>Moves the items over the holes, keeping their order, and tells each its new index.</summary>
     public static void Close<T>(List<T> items, Action<T, int> moved) where T : class?
     {

@@ -47,6 +47,14 @@ public sealed class ParticleBuffer
     /// <summary>The live particles, oldest first; valid until the next change.</summary>
     public ReadOnlySpan<Particle> Live => _items.AsSpan(0, _count);
 
+    /// <summary>Makes slots for count particles now (at most the limit), so that adding up to them allocates nothing.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        int slots = Math.Min(Limit, count);
+        if (slots > _items.Length) Array.Resize(ref _items, slots);
+    }
+
     /// <summary>Adds a particle; false (and nothing kept) when the buffer is at its limit.</summary>
     public bool TryAdd(in Particle particle)
     {

@@ -82,6 +82,16 @@ public sealed partial class ParticleSystem : Renderer
     public void Emit(int count) => Emit(default, count);
 
     /// <summary>
+    /// Makes room now for <see cref="MainModule.maxParticles"/> live particles: a shared effect whose crowd reaches
+    /// a new peak mid-game then emits without allocating.
+    /// </summary>
+    public void ReserveParticles()
+    {
+        _buffer.Limit = main.maxParticles;
+        _buffer.Reserve(main.maxParticles);
+    }
+
+    /// <summary>
     /// Emits count particles; each setting of emitParams that was given overrides the main one (a start size per
     /// axis, a position in place of the shape's, a colour, a lifetime). Fewer than 1 does nothing; particles past
     /// <see cref="MainModule.maxParticles"/> are dropped.

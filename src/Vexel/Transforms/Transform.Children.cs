@@ -39,6 +39,15 @@ public sealed partial class Transform
         if (ReferenceEquals(walked, _children)) _childWalks--;
     }
 
+    /// <summary>
+    /// Makes room for count children at once, with the holes that children coming and going leave, so that
+    /// parenting up to them allocates nothing: for a holder of pooled copies that takes them in mid-game.
+    /// </summary>
+    public void ReserveChildren(int count)
+    {
+        if (count > 0) ChildrenForChange().EnsureCapacity(ListHoles.MostSlots(count));
+    }
+
     private void AddChild(Transform child)
     {
         Engine.Scenes.SubtreeChanged(child);

@@ -73,6 +73,8 @@ public sealed partial class UIPanel
         if (IsOrderDirty) _widgets.Sort(ByDepth);
         IsOrderDirty = false;
         _drawn.Clear();
+        // Room for every widget: those shown may reach a new peak at any rebuild, such as a crowd's markers.
+        _drawn.EnsureCapacity(_widgets.Count);
         _drawCalls.Clear();
         UIDrawCall? call = null;
         foreach (UIWidget widget in _widgets)

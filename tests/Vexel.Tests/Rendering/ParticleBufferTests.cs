@@ -1,3 +1,5 @@
+using Vexel.Tests.Support;
+
 namespace Vexel.Tests.Rendering;
 
 public sealed class ParticleBufferTests
@@ -28,6 +30,23 @@ public sealed class ParticleBufferTests
         Assert.Equal(0, buffer.Count);
         for (int i = 0; i < 20; i++) Assert.True(buffer.TryAdd(At(i, 1f)));
         Assert.Equal(20, buffer.Capacity);
+    }
+
+    [Theory]
+    [InlineData(20, 500, 20)]
+    [InlineData(1000, 300, 300)]
+    public void AReservedBufferTakesItsParticlesWithoutAllocating(int limit, int reserved, int slots)
+    {
+        var buffer = new ParticleBuffer(limit);
+        buffer.TryAdd(At(0f, 1f));
+        buffer.Reserve(reserved);
+        Assert.Equal(slots, buffer.Capacity);
+        long allocated = Allocations.Least(() =>
+        {
+            buffer.Clear();
+            for (int i = 0; i < slots; i++) buffer.TryAdd(At(i, 1f));
+        });
+        Assert.Equal((0L, slots, slots), (allocated, buffer.Count, buffer.Capacity));
     }
 
     [Theory]

@@ -291,4 +291,36 @@ public sealed class TransformTests : EngineTestBase
     private static Vector3 Random(System.Random random, float range) => new(
         (float)(random.NextDouble() * 2 - 1) * range, (float)(random.NextDouble() * 2 - 1) * range,
         (float)(random.NextDouble() * 2 - 1) * range);
+
+    // Pooled copies taken in and given back in any order, up to the reserved count at once: the holes the leavers
+    // leave never push the list of children past its room.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(100)]
+    public void AHolderWithReservedChildrenTakesCopiesInAndOutWithoutAllocating(int most)
+    {
+        Transform holder = null!, pool = null!;
+        Transform[] copies = [];
+        var random = new System.Random(most);
+        long allocated = Allocations.Least(() =>
+        {
+            (holder, pool) = (new GameObject("Holder").transform, new GameObject("Pool").transform);
+            copies = Enumerable.Range(0, most).Select(i => new GameObject("Copy" + i).transform).ToArray();
+            foreach (Transform copy in copies) copy.SetParent(pool, false);
+            holder.ReserveChildren(most);
+            pool.ReserveChildren(most);
+        }, () =>
+        {
+            for (int round = 0; round < 50; round++)
+            {
+                foreach (Transform copy in copies)
+                {
+                    if (random.Next(3) == 0) copy.SetParent(copy.parent == holder ? pool : holder, false);
+                }
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(copies.Count(c => c.parent == holder), holder.childCount);
+    }
 }

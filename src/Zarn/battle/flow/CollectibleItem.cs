@@ -40,9 +40,11 @@ public sealed class CollectibleItem : Behaviour
     /// <summary>The fixed id of its scene view on every peer; 0 for an item the relay created.</summary>
     public int sceneViewId;
 
-    private readonly Collider[] _overlaps = new Collider[32];
-    // Swapped each frame: a union of one set into the other walks it through a boxed enumerator.
-    private HashSet<Shootable> _inside = new(), _touching = new();
+    private const int MaxOverlaps = 32;
+    private readonly Collider[] _overlaps = new Collider[MaxOverlaps];
+    // Swapped each frame: a union of one set into the other walks it through a boxed enumerator. Made to hold
+    // a full overlap buffer, so the first unit to step in, or a new crowd, makes no storage mid-battle.
+    private HashSet<Shootable> _inside = new(MaxOverlaps), _touching = new(MaxOverlaps);
     private float _regrowth = -1f;
 
     protected override void Awake() => netView ??= GetComponent<NetworkView>();

@@ -7,20 +7,35 @@ public sealed partial class CameraManager
 {
     // Every shot, hit and landing tilts the view, and XY shakes run side by side: each start takes a run that is
     // not going, so a steady fight reuses the same few instead of making a routine per shake.
+    // Made as the camera starts: a burst of hits on the controlled unit runs one per hit, and a burst past the
+    // battle's last peak would otherwise make them mid-battle.
+    private const int ReadiedXYShakes = 16;
+
     private readonly List<(RoutineSlot Slot, ShakeXYRun Run)> _xyShakes = new();
+
+    private void ReadyShakesXY()
+    {
+        _xyShakes.EnsureCapacity(ReadiedXYShakes);
+        while (_xyShakes.Count < ReadiedXYShakes) AddShakeXY();
+    }
 
     private void StartShakeXY(Shake shake, Transform node)
     {
         int free = _xyShakes.FindIndex(static s => !s.Slot.IsRunning);
         if (free < 0)
         {
-            var slot = new RoutineSlot(this);
-            slot.Prepare();
-            _xyShakes.Add((slot, new ShakeXYRun()));
+            AddShakeXY();
             free = _xyShakes.Count - 1;
         }
         (RoutineSlot Slot, ShakeXYRun Run) entry = _xyShakes[free];
         entry.Slot.Start(entry.Run.Begin(shake, node));
+    }
+
+    private void AddShakeXY()
+    {
+        var slot = new RoutineSlot(this);
+        slot.Prepare();
+        _xyShakes.Add((slot, new ShakeXYRun()));
     }
 
     /// <summary>

@@ -43,6 +43,7 @@ public sealed partial class CameraManager : MonoSingleton<CameraManager>
 
     protected override void Start()
     {
+        ReadyShakesXY();
         if (!target) (targetPos, targetFwd) = (transform.position, transform.forward);
         Remap();
         if (!mainCamera) return;

@@ -42,7 +42,12 @@ public sealed partial class FXManager : MonoSingleton<FXManager>
             child.gameObject.SetActive(true);
             if (child.GetComponent<ParticleSystem>() is not { } own) continue;
             if (!particles.TryAdd(child.name, own))
+            {
                 EngineConsole.Warning($"FXManager: a second effect named '{child.name}' is ignored");
+                continue;
+            }
+            // Each effect is shared by every shot and hit of the battle: its crowd peaks whenever the fight does.
+            foreach (ParticleSystem effect in child.GetComponentsInChildren<ParticleSystem>()) effect.ReserveParticles();
         }
     }
 

@@ -94,6 +94,33 @@ public sealed class CollectibleItemTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // A pack that nobody has stood in yet, mid-battle: the first unit to step in must cost it nothing either.
+    [Fact]
+    public void AnItemThatAUnitEntersForTheFirstTimeAllocatesNothing()
+    {
+        BattlePeers peers = Peers(two: false);
+        Unit unit = Damaged(peers, 100f);
+        peers.Step(3);
+
+        long allocated = peers.A.On(() =>
+        {
+            long least = long.MaxValue;
+            for (int attempt = 0; attempt < 3 && least != 0; attempt++)
+            {
+                CollectibleItem item = NearOffline(peers, unit, CollectibleItem.ItemType.ARMOR);
+                item.transform.position = unit.transform.position + new Vector3(100f, 0f, 0f);
+                for (int i = 0; i < 3; i++) item.RunUpdate();
+                item.transform.position = unit.transform.position;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                item.RunUpdate();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void APackHealsByItsPercentFillsItsCircleOverItsTimeAndComesBack()
     {

@@ -170,6 +170,30 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // A burst of hits on the controlled unit, the first of the battle: every start of it takes a run made ahead.
+    [Fact]
+    public void AFirstBurstOfXYShakesSideBySideAllocatesNothing()
+    {
+        Transform node = _rig.screenShake!;
+        // One shake alone first, for the runtime's own first-call work, and as many other routines side by side, so
+        // the engine's list of running routines has grown to the burst already.
+        _rig.ScreenShakeXYRotation(1, 1f, 0.25f, null, node, Vector2.one);
+        for (int i = 0; i < 12; i++) _rig.StartCoroutine(Frames(2));
+        _host.Step(Frame, 8);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 12; i++) _rig.ScreenShakeXYRotation(3, 1f, 1f, null, node, Vector2.one);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        _host.Step(Frame, 24);
+
+        Assert.Equal(0, allocated);
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(0f, node.localEulerAngles.x)) < 1e-3f, "the node was left tilted");
+    }
+
+    private static System.Collections.IEnumerator Frames(int count)
+    {
+        for (int i = 0; i < count; i++) yield return null;
+    }
+
     // A long shake, then a short one while it runs: the long one goes on tilting after the short one ends, and both
     // leave the node level.
     private void ShakeTwice(Transform node, Func<float> tilt)

@@ -66,6 +66,9 @@ public sealed partial class ProjectileManager
             _copies.Add(projectile);
         }
         _waking.Clear();
+        // Each launch takes its copy in under this object: the side's copies in flight at once, and the holes of
+        // those that landed, would otherwise grow its list of children mid-battle.
+        transform.ReserveChildren(transform.childCount + _readiedCopies);
         ReadyForHitboxes();
     }
 

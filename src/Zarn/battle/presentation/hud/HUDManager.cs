@@ -145,6 +145,7 @@ public sealed partial class HUDManager : MonoSingleton<HUDManager>, IAbilityButt
         playerInfos.Clear();
         _kills.RememberKillBarPlace();
         _kills.ReadyHitIndicators();
+        _health.ReadyTrailFills();
     }
 
     protected override void OnDestroy()

@@ -193,6 +193,24 @@ public sealed class HUDManagerHPTests : IDisposable
         Assert.Equal(Hud.currentClassTweens.Count, Hud.currentClassTweens.Distinct().Count());
     }
 
+    // Hits the unit shrugs off (its points held), as a crowd lands them: one trail fill each, side by side, none
+    // of them made in the frame of the burst.
+    [Fact]
+    public void ABurstOfHitsPastAnyEarlierOneStartsItsTrailFillsWithoutAllocating()
+    {
+        _unit.HP = 50f;
+        Hud.SetHP(50, 50, 100);
+        _world.Step(10, 0.1f);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Hud.SetHP(50, 50, 100);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        _world.Step(10, 0.1f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, Hud.HP2!.fillAmount, 4);
+    }
+
     [Fact]
     public void TakingAnotherUnitKillsTheFlashesStillRunning()
     {

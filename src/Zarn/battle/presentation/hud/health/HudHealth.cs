@@ -243,6 +243,28 @@ internal sealed class HudHealth
         return live;
     }
 
+    /// <summary>
+    /// Makes the trail's fills ahead, stopped before their first step, with room to keep them listed: a burst of
+    /// hits on the controlled unit runs one per hit side by side, and a burst past the battle's last peak would
+    /// otherwise make them mid-battle.
+    /// </summary>
+    public void ReadyTrailFills()
+    {
+        if (!_hud.HP2) return;
+        CanvasImage trail = _hud.HP2!;
+        for (int i = _trailFills.Count; i < ReadiedTrailFills; i++)
+        {
+            Tweener<float> made = NewTrailFill(trail, trail.fillAmount);
+            made.Kill();
+            _trailFills.Add(made);
+        }
+        _hud.currentClassTweens.EnsureCapacity(2 * ReadiedTrailFills);
+    }
+
+    // A fill runs 0.6 s: this many is a hit every frame and a half on one unit (a held-up crowd of 128 peaked
+    // at 33 in 30,000 frames).
+    private const int ReadiedTrailFills = 64;
+
     // A fill that has ended runs again; one still going goes on as it would beside a new one, so a hit makes a
     // fill only when every kept one is still running.
     private Tweener<float> TrailFill(CanvasImage trail, float to)
@@ -251,10 +273,13 @@ internal sealed class HudHealth
         {
             if (!fill.IsActive() && ReferenceEquals(fill.target, trail)) return fill.Rerun(to, 0.3f);
         }
-        Tweener<float> made = trail.TweenFillAmount(to, 0.3f).SetDelay(0.3f).SetRecyclable(false);
+        Tweener<float> made = NewTrailFill(trail, to);
         _trailFills.Add(made);
         return made;
     }
+
+    private static Tweener<float> NewTrailFill(CanvasImage trail, float to) =>
+        trail.TweenFillAmount(to, 0.3f).SetDelay(0.3f).SetRecyclable(false);
 
     // The number's colour, run again once ended as the trail's fills are.
     private Tweener<Color> NumberFlash(CanvasText label, Color end)

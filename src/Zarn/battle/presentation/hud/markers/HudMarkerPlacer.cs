@@ -43,6 +43,7 @@ internal sealed class HudMarkerPlacer
     public void SpreadMapIcons()
     {
         if (!_hud.mapIconContainer) return;
+        ReserveMarkers();
         Camera? camera = MarkerCamera();
         foreach (UnitInfos entry in _hud.playerInfos)
         {
@@ -61,6 +62,7 @@ internal sealed class HudMarkerPlacer
     private void SpreadPlayMarkers()
     {
         if (!_hud.playerHPBarsContainer) return;
+        ReserveMarkers();
         foreach (UnitInfos entry in _hud.playerInfos)
         {
             if (entry.hpBar3D is { } bar && bar && bar.gameObject.activeSelf && bar.GetComponent<CanvasRect>() is { } r)
@@ -82,6 +84,10 @@ internal sealed class HudMarkerPlacer
         }
         Spread(_hud.playerHPBarsContainer!);
     }
+
+    // Room for every marker that could show: a bar or icon per unit, an icon and a label per objective, the
+    // notice. Entries join as units spawn, while the shown ones may reach a new peak at any moment of the battle.
+    private void ReserveMarkers() => _spread.Reserve(_hud.playerInfos.Count + 2 * _hud.objectiveInfos.Count + 1);
 
     // A text drawn in the world last frame, as a fixed box in the container's frame: from screen pixels (y down).
     private void AddLabel(CanvasRect container, Vector2 centre, Vector2 size)

@@ -63,6 +63,12 @@ internal sealed class HudMarkerRoster
         item.objectiveInfos = entry;
         entry.icon?.AssignObjectiveItem(item);
         entry.bunkerImage = BunkerImage(item);
+        // Made now and stopped before its first step: an objective's first hit comes mid-battle.
+        if (entry.bunkerImage is { } image && image)
+        {
+            entry.bunkerFlash = image.TweenColor(image.color, HUDManager.BunkerFlashSeconds).SetRecyclable(false);
+            entry.bunkerFlash.Kill();
+        }
         _hud.objectiveInfos.Add(entry);
     }
 
@@ -77,16 +83,14 @@ internal sealed class HudMarkerRoster
         image.gameObject.SetActive(true);
         image.color = Color.white;
         ObjectiveInfos entry = item.objectiveInfos!;
-        if (entry.bunkerFlash == null)
+        Color side = item.teamSide == BattleMatch.Current.localPlayerSide ? _hud.blueTeamColor : _hud.redTeamColor;
+        if (entry.bunkerFlash == null || !ReferenceEquals(entry.bunkerFlash.target, image))
         {
-            bool local = item.teamSide == BattleMatch.Current.localPlayerSide;
-            entry.bunkerFlash = image.TweenColor(local ? _hud.blueTeamColor : _hud.redTeamColor,
-                HUDManager.BunkerFlashSeconds).SetRecyclable(false);
+            entry.bunkerFlash = image.TweenColor(side, HUDManager.BunkerFlashSeconds).SetRecyclable(false);
             return;
         }
         // A flash still running gives way to the new one, which starts again from white.
-        entry.bunkerFlash.Kill();
-        entry.bunkerFlash.Rearm(HUDManager.BunkerFlashSeconds);
+        entry.bunkerFlash.Rerun(side, HUDManager.BunkerFlashSeconds);
     }
 
     // A copy of the template under parent; none without either.

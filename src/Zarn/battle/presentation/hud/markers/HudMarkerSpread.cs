@@ -45,6 +45,15 @@ internal sealed class HudMarkerSpread
     /// <summary>Adds a box that stays where it is, in the container's frame; markers keep off it.</summary>
     public void AddFixed(Rect box) => Add(null, box, float.NegativeInfinity);
 
+    /// <summary>
+    /// Makes room for count markers and fixed boxes in a pass, so that a pass reaching a new peak of shown ones
+    /// mid-battle allocates nothing.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_markers.Length < count) Grow();
+    }
+
     private void Add(CanvasRect? marker, Rect box, float distance)
     {
         if (_count == _markers.Length) Grow();

@@ -85,6 +85,27 @@ public sealed class HUDManagerObjectivesTests : IDisposable
         Assert.Equal(Hud.redTeamColor, picture.color);
     }
 
+    // An objective's first hit comes mid-battle: its flash was made as the objective joined.
+    [Theory]
+    [InlineData(TEAM_SIDE.BLUE)]
+    [InlineData(TEAM_SIDE.RED)]
+    public void AnObjectivesFirstHitFlashesWithoutAllocating(TEAM_SIDE side)
+    {
+        ObjectiveItem warm = _world.AddObjective(side, "TargetA", Vector3.zero);
+        Hud.OnObjectiveItemIsHit(warm);
+        ObjectiveItem target = _world.AddObjective(side, "TargetB", Vector3.zero);
+        CanvasImage picture = target.objectiveInfos!.bunkerImage!;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Hud.OnObjectiveItemIsHit(target);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.Equal(Color.white, picture.color);
+        _world.Step(13, 1f / 60f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(side == TEAM_SIDE.BLUE ? Hud.blueTeamColor : Hud.redTeamColor, picture.color);
+    }
+
     [Fact]
     public void AHitThatLeavesNoHitPointsHidesThePicture()
     {

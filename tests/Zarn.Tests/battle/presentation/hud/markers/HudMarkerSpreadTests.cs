@@ -128,6 +128,28 @@ public sealed class HudMarkerSpreadTests : IDisposable
         for (int i = 0; i < count; i++) Assert.Equal(expected[i].center, markers[i].anchoredPosition);
     }
 
+    // A crowd of shown bars past any earlier pass's peak: room made ahead for every entry takes it without a copy.
+    [Fact]
+    public void APassReachingANewPeakOfMarkersAllocatesNothingOnceRoomIsReserved()
+    {
+        CanvasRect[] markers = Enumerable.Range(0, 150).Select(i => Marker(i * 3f - 250f, (i % 7) * 20f - 150f))
+            .ToArray();
+        long least = long.MaxValue;
+        for (int attempt = 0; attempt < 3 && least != 0; attempt++)
+        {
+            var spread = new HudMarkerSpread();
+            spread.Add(markers[0], 1f);
+            spread.Spread(Bounds, Top);
+            spread.Reserve(markers.Length + 1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < markers.Length; i++) spread.Add(markers[i], i);
+            spread.AddFixed(new Rect(0f, 0f, 10f, 10f));
+            spread.Spread(Bounds, Top);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
     // The pass as its rule reads: each place above or below a nearer kept marker checked against all of them.
     private static Rect[] SpreadByTryingAll(Rect[] boxes, float[] distances)
     {
