@@ -46,6 +46,9 @@ public sealed class Shield : Shootable
         CalculateDamageMultEffect(Time.deltaTime);
     }
 
+    protected override bool StepsEffects(StatusEffect.EffectType type)
+        => type is StatusEffect.EffectType.HP or StatusEffect.EffectType.DAMAGES_MULT;
+
     public override void GetHit(float power, Unit? shooter, string colTag)
     {
         if (!alive) return;

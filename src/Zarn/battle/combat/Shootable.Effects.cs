@@ -56,16 +56,16 @@ public abstract partial class Shootable
         {
             case HPEffect hp when type == EffectType.HP:
                 hp.modificator *= mult; // only HP effects scale with the hit's multiplier
-                AddUnlessPrevious(hpEffects, hp);
+                AddIfStepped(hpEffects, hp, type);
                 break;
             case SpeedEffect speed when type == EffectType.SPEED:
-                AddUnlessPrevious(speedEffects, speed);
+                AddIfStepped(speedEffects, speed, type);
                 break;
             case StuntEffect stun when type == EffectType.STUNT:
-                AddUnlessPrevious(stuntEffects, stun);
+                AddIfStepped(stuntEffects, stun, type);
                 break;
             case DamagesMultEffect damage when type == EffectType.DAMAGES_MULT:
-                AddUnlessPrevious(damagesMultEffects, damage);
+                AddIfStepped(damagesMultEffects, damage, type);
                 break;
             default:
                 Log.Error("A {0} status effect is not of type {1}; not added.", model.GetType().Name, type);
@@ -89,6 +89,18 @@ public abstract partial class Shootable
         if (found == null) return false;
         if (c.removePrevious) found.Reset();
         return true;
+    }
+
+    /// <summary>Whether this shootable's frame steps effects of the type: every kind for a unit, fewer for
+    /// others.</summary>
+    protected virtual bool StepsEffects(EffectType type) => true;
+
+    // Only the steps age an effect: one of a kind this shootable never steps would never expire, listed (and out of
+    // the pool) for the rest of the battle, and would change nothing while it stayed.
+    private void AddIfStepped<T>(List<T> list, T model, EffectType type) where T : StatusEffectModel
+    {
+        if (StepsEffects(type)) AddUnlessPrevious(list, model);
+        else StatusEffectPool.Return(model);
     }
 
     private static void AddUnlessPrevious<T>(List<T> list, T model) where T : StatusEffectModel

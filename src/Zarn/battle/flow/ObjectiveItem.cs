@@ -120,6 +120,9 @@ public sealed partial class ObjectiveItem : Shootable
         CalculateDamageMultEffect(Time.deltaTime);
     }
 
+    protected override bool StepsEffects(StatusEffect.EffectType type)
+        => type is StatusEffect.EffectType.HP or StatusEffect.EffectType.DAMAGES_MULT;
+
     public override void Reset()
     {
         base.Reset();

@@ -61,6 +61,25 @@ public sealed class ObjectiveItemTests : IDisposable
         Assert.Equal((190f, 190f), (_objective.HP, _copy.HP));
     }
 
+    // An objective steps only its hit-point and damage effects: one of another kind would never age, and stayed
+    // listed (and out of the effect pool) for the rest of the battle.
+    [Theory]
+    [InlineData(EffectType.SPEED)]
+    [InlineData(EffectType.STUNT)]
+    public void EffectsAnObjectiveNeverStepsAreNotKept(EffectType type)
+    {
+        StatusEffectModel effect = type == EffectType.SPEED ? new SpeedEffect { modificator = 0.5f } : new StuntEffect();
+        effect.duration = 0.5f;
+        effect.Init(-9999, "Field");
+        byte[] bytes = Utils.SerializeToBytes(effect)!;
+        _peers.A.On(() => _objective.networkView!.RPC("ShootableAddStatusEffect", bytes, type, 1f));
+        _peers.Step(60);
+
+        Assert.Equal((0, 0), (_objective.speedEffects.Count, _copy.speedEffects.Count));
+        Assert.Equal((0, 0), (_objective.stuntEffects.Count, _copy.stuntEffects.Count));
+        Assert.Equal((false, false), (_objective.stunt, _copy.stunt));
+    }
+
     [Fact]
     public void AHitTakesHalfItsPowerAndOnlyTheOwningPeerCountsThePenalty()
     {

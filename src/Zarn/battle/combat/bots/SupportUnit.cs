@@ -30,6 +30,9 @@ public sealed class SupportUnit : Shootable
 
     public override bool CanBeTargetedBy(Shootable player) => true;
 
+    // Nothing here steps effects.
+    protected override bool StepsEffects(StatusEffect.EffectType type) => false;
+
     /// <summary>Starts the air strike on this peer; it runs to its end even if this object dies.</summary>
     public AirStrike LaunchPower()
     {
