@@ -102,11 +102,14 @@ public sealed partial class Transform
     // down, and the walk stops where they already are.
     private void MarkMovedStale() => MarkStale(Parts.Position | Parts.Stamp);
 
+    private static readonly List<Transform> NoChildren = new(0);
+
     private void MarkStale(Parts parts)
     {
         if ((_stale & parts) == parts) return;
         _stale |= parts;
-        List<Transform> children = _children;
+        // A leaf's own list is not read: most transforms a change reaches are leaves, and the list sits apart.
+        List<Transform> children = _childCount > 0 ? _children : NoChildren;
         for (int i = 0; i < children.Count; i++)
         {
             // Tested here, not in the call: most children of a moved object were never read and are stale still.
