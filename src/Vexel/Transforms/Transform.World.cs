@@ -85,9 +85,40 @@ public sealed partial class Transform
         }
     }
 
+    // Each part is tested before any call, at every level a walk up the chain passes: most levels above what is
+    // read are fresh already, and a call to find that out cost more than the test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshStamp()
     {
-        if ((_stale & Parts.Stamp) == 0) return;
+        if ((_stale & Parts.Stamp) != 0) WorkOutStamp();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshPosition()
+    {
+        if ((_stale & Parts.Position) != 0) WorkOutPosition();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshRotation()
+    {
+        if ((_stale & Parts.Rotation) != 0) WorkOutRotation();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshScale()
+    {
+        if ((_stale & Parts.Scale) != 0) WorkOutScale();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshAxes()
+    {
+        if ((_stale & Parts.Axes) != 0) WorkOutAxes();
+    }
+
+    private void WorkOutStamp()
+    {
         _parent?.RefreshStamp();
         _poseStamp = Engine.LastTransformStamp;
         _stale &= ~Parts.Stamp;
@@ -120,9 +151,8 @@ public sealed partial class Transform
 
     // A root's own values are its local ones, read as they are; a child of a root is placed by the root's local
     // values, as TransformPoint there does, yet freshens the root's position so that a change there reaches it.
-    private void RefreshPosition()
+    private void WorkOutPosition()
     {
-        if ((_stale & Parts.Position) == 0) return;
         if (_parent is not { } parent)
         {
             _worldPosition = _localPosition;
@@ -145,9 +175,8 @@ public sealed partial class Transform
         _stale &= ~Parts.Position;
     }
 
-    private void RefreshRotation()
+    private void WorkOutRotation()
     {
-        if ((_stale & Parts.Rotation) == 0) return;
         if (_parent is not { } parent)
         {
             _worldRotation = _localRotation;
@@ -160,9 +189,8 @@ public sealed partial class Transform
         _stale &= ~Parts.Rotation;
     }
 
-    private void RefreshScale()
+    private void WorkOutScale()
     {
-        if ((_stale & Parts.Scale) == 0) return;
         if (_parent is not { } parent)
         {
             _worldScale = _localScale;
@@ -176,9 +204,8 @@ public sealed partial class Transform
     }
 
     // Worked out only when a point or vector is mapped here or below.
-    private void RefreshAxes()
+    private void WorkOutAxes()
     {
-        if ((_stale & Parts.Axes) == 0) return;
         // The columns of the local turn's matrix, each scaled by its axis's scale.
         Quaternion q = _localRotation;
         Vector3 s = _localScale;
