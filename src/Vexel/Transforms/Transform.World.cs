@@ -22,13 +22,6 @@ public sealed partial class Transform
     private Vector3 _worldX;
     private Vector3 _worldY;
     private Vector3 _worldZ;
-    // The local turn undone, kept against the change stamp: a map back from world space undoes every level up the
-    // chain (divided at each, so zero scale axes go to zero and exact divisions stay exact), and most levels are
-    // neither turned nor scaled.
-    private long _undoAt = -1;
-    private Quaternion _undoTurn;
-    private bool _isTurned;
-    private bool _isScaled;
 
     [Flags]
     private enum Parts : byte
@@ -225,20 +218,17 @@ public sealed partial class Transform
         _stale &= ~Parts.Axes;
     }
 
-    // The local turn and scale undone; a level without either leaves v as it is.
+    // The local turn and scale undone, divided at each level so zero scale axes go to zero and exact divisions stay
+    // exact; a level without either leaves v as it is. Worked out from the local values at each call: most levels
+    // are neither turned nor scaled, and a turn undone kept beside them cost each transform more room than a walk
+    // back from world space saved.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 UndoTurnAndScale(Vector3 v)
     {
-        if (_undoAt != ChangeStamp)
-        {
-            Quaternion r = _localRotation;
-            Vector3 s = _localScale;
-            _isTurned = r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f;
-            _isScaled = s.x != 1f || s.y != 1f || s.z != 1f;
-            _undoTurn = Quaternion.Inverse(r);
-            _undoAt = ChangeStamp;
-        }
-        if (_isTurned) v = _undoTurn * v;
-        return _isScaled ? DivideScale(v, _localScale) : v;
+        Quaternion r = _localRotation;
+        if (r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f) v = Quaternion.Inverse(r) * v;
+        Vector3 s = _localScale;
+        return s.x != 1f || s.y != 1f || s.z != 1f ? DivideScale(v, s) : v;
     }
 
     // The kept axes applied to v: scaled and turned to world space. Only after RefreshAxes. Inlined: the axes' and
