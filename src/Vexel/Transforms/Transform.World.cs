@@ -22,13 +22,6 @@ public sealed partial class Transform
     private Vector3 _worldX;
     private Vector3 _worldY;
     private Vector3 _worldZ;
-    // The local turn undone, kept against the change stamp: a map back from world space undoes every level up the
-    // chain (divided at each, so zero scale axes go to zero and exact divisions stay exact), and most levels are
-    // neither turned nor scaled.
-    private long _undoAt = -1;
-    private Quaternion _undoTurn;
-    private bool _isTurned;
-    private bool _isScaled;
 
     [Flags]
     private enum Parts : byte
@@ -87,9 +80,40 @@ public sealed partial class Transform
         }
     }
 
+    // Each part is tested before any call, at every level a walk up the chain passes: most levels above what is
+    // read are fresh already, and a call to find that out cost more than the test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshStamp()
     {
-        if ((_stale & Parts.Stamp) == 0) return;
+        if ((_stale & Parts.Stamp) != 0) WorkOutStamp();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshPosition()
+    {
+        if ((_stale & Parts.Position) != 0) WorkOutPosition();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshRotation()
+    {
+        if ((_stale & Parts.Rotation) != 0) WorkOutRotation();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshScale()
+    {
+        if ((_stale & Parts.Scale) != 0) WorkOutScale();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void RefreshAxes()
+    {
+        if ((_stale & Parts.Axes) != 0) WorkOutAxes();
+    }
+
+    private void WorkOutStamp()
+    {
         _parent?.RefreshStamp();
         _poseStamp = Engine.LastTransformStamp;
         _stale &= ~Parts.Stamp;
@@ -104,12 +128,15 @@ public sealed partial class Transform
     // down, and the walk stops where they already are.
     private void MarkMovedStale() => MarkStale(Parts.Position | Parts.Stamp);
 
+    private static readonly List<Transform> NoChildren = new(0);
+
     private void MarkStale(Parts parts)
     {
         if ((_stale & parts) == parts) return;
         if ((_stale & Parts.Watched) != 0) _watch!.Flag(_watchSlot);
         _stale |= parts;
-        List<Transform> children = _children;
+        // A leaf's own list is not read: most transforms a change reaches are leaves, and the list sits apart.
+        List<Transform> children = _childCount > 0 ? _children : NoChildren;
         for (int i = 0; i < children.Count; i++)
         {
             // Tested here, not in the call: most children of a moved object were never read and are stale still.
@@ -120,9 +147,8 @@ public sealed partial class Transform
 
     // A root's own values are its local ones, read as they are; a child of a root is placed by the root's local
     // values, as TransformPoint there does, yet freshens the root's position so that a change there reaches it.
-    private void RefreshPosition()
+    private void WorkOutPosition()
     {
-        if ((_stale & Parts.Position) == 0) return;
         if (_parent is not { } parent)
         {
             _worldPosition = _localPosition;
@@ -145,9 +171,8 @@ public sealed partial class Transform
         _stale &= ~Parts.Position;
     }
 
-    private void RefreshRotation()
+    private void WorkOutRotation()
     {
-        if ((_stale & Parts.Rotation) == 0) return;
         if (_parent is not { } parent)
         {
             _worldRotation = _localRotation;
@@ -160,9 +185,8 @@ public sealed partial class Transform
         _stale &= ~Parts.Rotation;
     }
 
-    private void RefreshScale()
+    private void WorkOutScale()
     {
-        if ((_stale & Parts.Scale) == 0) return;
         if (_parent is not { } parent)
         {
             _worldScale = _localScale;
@@ -176,9 +200,8 @@ public sealed partial class Transform
     }
 
     // Worked out only when a point or vector is mapped here or below.
-    private void RefreshAxes()
+    private void WorkOutAxes()
     {
-        if ((_stale & Parts.Axes) == 0) return;
         // The columns of the local turn's matrix, each scaled by its axis's scale.
         Quaternion q = _localRotation;
         Vector3 s = _localScale;
@@ -198,20 +221,17 @@ public sealed partial class Transform
         _stale &= ~Parts.Axes;
     }
 
-    // The local turn and scale undone; a level without either leaves v as it is.
+    // The local turn and scale undone, divided at each level so zero scale axes go to zero and exact divisions stay
+    // exact; a level without either leaves v as it is. Worked out from the local values at each call: most levels
+    // are neither turned nor scaled, and a turn undone kept beside them cost each transform more room than a walk
+    // back from world space saved.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 UndoTurnAndScale(Vector3 v)
     {
-        if (_undoAt != ChangeStamp)
-        {
-            Quaternion r = _localRotation;
-            Vector3 s = _localScale;
-            _isTurned = r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f;
-            _isScaled = s.x != 1f || s.y != 1f || s.z != 1f;
-            _undoTurn = Quaternion.Inverse(r);
-            _undoAt = ChangeStamp;
-        }
-        if (_isTurned) v = _undoTurn * v;
-        return _isScaled ? DivideScale(v, _localScale) : v;
+        Quaternion r = _localRotation;
+        if (r.x != 0f || r.y != 0f || r.z != 0f || r.w != 1f) v = Quaternion.Inverse(r) * v;
+        Vector3 s = _localScale;
+        return s.x != 1f || s.y != 1f || s.z != 1f ? DivideScale(v, s) : v;
     }
 
     // The kept axes applied to v: scaled and turned to world space. Only after RefreshAxes. Inlined: the axes' and

@@ -17,10 +17,14 @@ public sealed partial class Transform : Component
     /// </summary>
     internal long ChangeStamp { get; private set; }
 
-    internal void Touch()
+    internal void Touch() => Touch(Parts.All);
+
+    // The world scale multiplies local scales alone, so a turn leaves every world scale below as it was, and a
+    // new scale every world turn: a unit that turns each frame keeps its bones' scales for the boxes read from them.
+    private void Touch(Parts reached)
     {
         ChangeStamp = ++Engine.LastTransformStamp;
-        MarkPoseStale();
+        MarkStale(reached);
         QueueMoveIfWatched();
     }
 
@@ -57,7 +61,7 @@ public sealed partial class Transform : Component
         set
         {
             _localRotation = value;
-            Touch();
+            Touch(Parts.All & ~Parts.Scale);
         }
     }
 
@@ -68,7 +72,7 @@ public sealed partial class Transform : Component
         set
         {
             _localScale = value;
-            Touch();
+            Touch(Parts.All & ~Parts.Rotation);
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class KeptWorldPoseTests : EngineTestBase
     [InlineData("root moved, the leaf's turn read, the middle turned")]
     [InlineData("root moved, the middle's position read, root moved again")]
     [InlineData("middle moved, the leaf's axes read, root scaled")]
+    [InlineData("root turned, the leaf's scale read, the middle scaled")]
+    [InlineData("root scaled, the leaf's turn read, the middle turned")]
+    [InlineData("root turned, the leaf's axes read, root scaled")]
     public void TheLeafReadsWhatAFreshChainReads(string change)
     {
         (Transform root, Transform middle, Transform leaf) = Chain("kept");
@@ -87,6 +90,21 @@ public sealed class KeptWorldPoseTests : EngineTestBase
                 middle.localPosition = new Vector3(1f, 1f, -1f);
                 _ = leaf.TransformVector(Vector3.one);
                 root.localScale = new Vector3(0.25f, 2f, 1f);
+                break;
+            case "root turned, the leaf's scale read, the middle scaled":
+                root.localRotation = Quaternion.Euler(0f, -20f, 40f);
+                _ = leaf.lossyScale;
+                middle.localScale = new Vector3(3f, 0.5f, 0.75f);
+                break;
+            case "root scaled, the leaf's turn read, the middle turned":
+                root.localScale = new Vector3(0.5f, 1.5f, 2f);
+                _ = leaf.rotation;
+                middle.localRotation = Quaternion.Euler(-35f, 10f, 5f);
+                break;
+            case "root turned, the leaf's axes read, root scaled":
+                root.localRotation = Quaternion.Euler(25f, 5f, -15f);
+                _ = leaf.TransformVector(Vector3.one);
+                root.localScale = new Vector3(1f, 0.5f, 4f);
                 break;
             case "middle and leaf moved, then the root, the middle read between":
                 leaf.localRotation = Quaternion.Euler(0f, 0f, 90f);
