@@ -1,4 +1,5 @@
 using Vexel.Tests.Support;
+using static Vexel.Tests.Transforms.TransformChains;
 
 namespace Vexel.Tests.Transforms;
 
@@ -208,44 +209,6 @@ public sealed class TransformWatchTests : EngineTestBase
         Assert.Equal((fresh.position, fresh.up), (watch.Position(slot), watch.Up(slot)));
     }
 
-    private static Vector3 RandomVector(System.Random random, float range) => new(
-        (float)(random.NextDouble() * 2 - 1) * range, (float)(random.NextDouble() * 2 - 1) * range,
-        (float)(random.NextDouble() * 2 - 1) * range);
-
-    private static float Positive(System.Random random) => 0.25f + (float)random.NextDouble() * 2f;
-
-    private static (Transform Root, Transform Middle, Transform Leaf) Chain(string name)
-    {
-        Transform root = Place(new GameObject(name + " root").transform, new Vector3(4f, 1f, 0f), 45f, 2f);
-        Transform middle = Place(new GameObject(name + " middle").transform, new Vector3(0f, 1.5f, 2f), -30f, 0.75f);
-        middle.SetParent(root, false);
-        Transform leaf = Place(new GameObject(name + " leaf").transform, new Vector3(1f, 0f, -1f), 60f, 1.1f);
-        leaf.SetParent(middle, false);
-        return (root, middle, leaf);
-    }
-
-    private static Transform Place(Transform t, Vector3 at, float yaw, float scale)
-    {
-        t.localPosition = at;
-        t.localRotation = Quaternion.Euler(5f, yaw, 0f);
-        t.localScale = new Vector3(scale, scale * 0.9f, scale);
-        return t;
-    }
-
     // The same chain rebuilt from the transform's local values up to its root, never read before.
-    private static Transform Fresh(Transform from)
-    {
-        var chain = new List<Transform>();
-        for (Transform? t = from; t is not null; t = t.parent) chain.Insert(0, t);
-        Transform? parent = null;
-        foreach (Transform t in chain)
-        {
-            var made = new GameObject("fresh").transform;
-            made.SetParent(parent, false);
-            (made.localPosition, made.localRotation, made.localScale) = (t.localPosition, t.localRotation,
-                t.localScale);
-            parent = made;
-        }
-        return parent!;
-    }
+    private static Transform Fresh(Transform from) => Rebuilt(from);
 }
