@@ -174,7 +174,7 @@ internal sealed class BattleRecordScene : Behaviour
         }
         _battleSeconds += Time.deltaTime;
         CountDamage(gameplay);
-        HoldPoints(gameplay);
+        if (_options.EndOnLead) HoldPoints(gameplay);
         if (_options.EndAfterSeconds is not { } seconds || _paused || _battleSeconds < seconds) return;
         if (_options.EndOnLead && !(_points.Red != _points.Blue && _pointsHeld >= SettledLeadSeconds)) return;
         _paused = true;

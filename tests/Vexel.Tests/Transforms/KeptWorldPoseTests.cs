@@ -130,13 +130,7 @@ public sealed class KeptWorldPoseTests : EngineTestBase
     public void MixedChangesAndReadsOverADeepTreeReadWhatAFreshChainReads(int seed)
     {
         var random = new System.Random(seed);
-        var nodes = new List<Transform>();
-        for (int i = 0; i < 7; i++)
-        {
-            Transform t = Place(new GameObject("L" + i).transform, RandomVector(random, 3f), i * 25f, 0.8f + i * 0.1f);
-            if (i > 0) t.SetParent(nodes[i - 1], false);
-            nodes.Add(t);
-        }
+        List<Transform> nodes = Line(random);
         for (int i = 0; i < 3; i++)
         {
             Transform t = Place(new GameObject("B" + i).transform, RandomVector(random, 3f), -40f * i, 1.2f);

@@ -19,6 +19,20 @@ internal static class TransformChains
         return (root, middle, leaf);
     }
 
+    /// <summary>Seven transforms "L0" to "L6" at random places, each under the one before but the roots named.
+    /// </summary>
+    public static List<Transform> Line(System.Random random, params int[] roots)
+    {
+        var nodes = new List<Transform>();
+        for (int i = 0; i < 7; i++)
+        {
+            Transform t = Place(new GameObject("L" + i).transform, RandomVector(random, 3f), i * 25f, 0.8f + i * 0.1f);
+            if (i > 0 && Array.IndexOf(roots, i) < 0) t.SetParent(nodes[i - 1], false);
+            nodes.Add(t);
+        }
+        return nodes;
+    }
+
     public static Transform Place(Transform t, Vector3 at, float yaw, float scale)
     {
         t.localPosition = at;

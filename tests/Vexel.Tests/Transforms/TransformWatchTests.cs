@@ -102,13 +102,7 @@ public sealed class TransformWatchTests : EngineTestBase
     public void MixedChangesAndReadsOverADeepTreeKeepEverySlotFresh(int seed)
     {
         var random = new System.Random(seed);
-        var nodes = new List<Transform>();
-        for (int i = 0; i < 7; i++)
-        {
-            Transform t = Place(new GameObject("L" + i).transform, RandomVector(random, 3f), i * 25f, 0.8f + i * 0.1f);
-            if (i > 0 && i != 4) t.SetParent(nodes[i - 1], false);
-            nodes.Add(t);
-        }
+        List<Transform> nodes = Line(random, 4);
         var watch = new TransformWatch();
         int[] slots = nodes.Select(watch.Add).ToArray();
         Transform container = new GameObject("container").transform;
