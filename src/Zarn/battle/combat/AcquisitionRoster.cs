@@ -10,7 +10,7 @@ namespace Zarn.Battle.Combat;
 /// over it meets every unit the registry's scan could accept, in the same order. Beside each list, the slots of
 /// each unit's aim point and root in a watch that keeps their world poses packed, so a scan turning most units
 /// away reads neither the units nor their transforms. Kept until the registry, any shootable's side, any unit's
-/// aiming point or a watched transform's life changes.
+/// aiming point or hit box, or a watched transform's life changes.
 /// </summary>
 internal sealed class AcquisitionRoster
 {
@@ -23,6 +23,8 @@ internal sealed class AcquisitionRoster
     private readonly List<Unit>[] _candidates = new List<Unit>[Sides + 1];
     private readonly int[][] _aims = new int[Sides + 1][];
     private readonly int[][] _roots = new int[Sides + 1][];
+    // Each unit's hit box, as Unit.hitboxBounds held it at the build.
+    private readonly Bounds[][] _boxes = new Bounds[Sides + 1][];
     // Each list's aim points, by axis, as the watch read them when its changes stood at _copiedAt; padded past
     // the list with NaN so that a scan reads them four at a time.
     private readonly float[][] _xs = new float[Sides + 1][];
@@ -39,6 +41,7 @@ internal sealed class AcquisitionRoster
     private int _builtCount;
     private long _builtSides;
     private long _builtAims;
+    private long _builtBoxes;
     private long _builtLosses;
     private long _builtDepartures;
     private int _version;
@@ -48,12 +51,12 @@ internal sealed class AcquisitionRoster
         for (int i = 0; i <= Sides; i++)
         {
             _candidates[i] = new List<Unit>();
-            (_aims[i], _roots[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], []);
+            (_aims[i], _roots[i], _boxes[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], [], []);
         }
     }
 
     /// <summary>One side's candidates with the watch slots of their aim points and roots, -1 for a null unit,
-    /// and the aim points by axis (NaN for a null unit and past the list).</summary>
+    /// their hit boxes, and the aim points by axis (NaN for a null unit and past the list).</summary>
     public readonly struct Scan(AcquisitionRoster roster, int side)
     {
         public readonly List<Unit> Units = roster._candidates[side];
@@ -61,6 +64,8 @@ internal sealed class AcquisitionRoster
         public readonly int[] Aims = roster._aims[side];
         /// <summary>The slot of each unit's own transform.</summary>
         public readonly int[] Roots = roster._roots[side];
+        /// <summary>Each unit's <see cref="Unit.hitboxBounds"/>.</summary>
+        public readonly Bounds[] Boxes = roster._boxes[side];
         public readonly float[] Xs = roster._xs[side];
         public readonly float[] Ys = roster._ys[side];
         public readonly float[] Zs = roster._zs[side];
@@ -83,8 +88,8 @@ internal sealed class AcquisitionRoster
     {
         // The registry's count as well: a list changed without the registration calls still shows here.
         if (_builtVersion != _version || _builtCount != registry.Count || !ReferenceEquals(_builtRegistry, registry)
-            || _builtSides != Shootable.SideChanges || _builtAims != Unit.AimChanges || _builtLosses != _watch.Losses
-            || _builtDepartures != _watch.Departures)
+            || _builtSides != Shootable.SideChanges || _builtAims != Unit.AimChanges || _builtBoxes != Unit.BoxChanges
+            || _builtLosses != _watch.Losses || _builtDepartures != _watch.Departures)
         {
             Build(registry);
         }
@@ -125,7 +130,7 @@ internal sealed class AcquisitionRoster
         // Read before the walk: a unit's answer is taken as it stands from here on, and any later change of it
         // raises one of these.
         (_builtVersion, _builtCount, _builtRegistry) = (_version, registry.Count, registry);
-        (_builtSides, _builtAims) = (Shootable.SideChanges, Unit.AimChanges);
+        (_builtSides, _builtAims, _builtBoxes) = (Shootable.SideChanges, Unit.AimChanges, Unit.BoxChanges);
         _watch.Clear();
         for (int s = 0; s <= Sides; s++)
         {
@@ -134,7 +139,7 @@ internal sealed class AcquisitionRoster
             if (_aims[s].Length < registry.Count)
             {
                 int size = Math.Max(registry.Count, _aims[s].Length * 2);
-                (_aims[s], _roots[s]) = (new int[size], new int[size]);
+                (_aims[s], _roots[s], _boxes[s]) = (new int[size], new int[size], new Bounds[size]);
                 (_xs[s], _ys[s], _zs[s]) = (new float[size + 4], new float[size + 4], new float[size + 4]);
             }
             for (int i = 0; i < registry.Count; i++)
@@ -143,9 +148,9 @@ internal sealed class AcquisitionRoster
                 if (s < Sides && u is not null && u.teamSide == (TEAM_SIDE)s && IsSideRuled(u)) continue;
                 int at = list.Count;
                 list.Add(u!);
-                (_aims[s][at], _roots[s][at]) = u is null
-                    ? (-1, -1)
-                    : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform));
+                (_aims[s][at], _roots[s][at], _boxes[s][at]) = u is null
+                    ? (-1, -1, default)
+                    : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform), u.hitboxBounds);
             }
         }
         for (int s = 0; s <= Sides; s++)

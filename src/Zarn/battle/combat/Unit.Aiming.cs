@@ -266,16 +266,18 @@ public partial class Unit
                 Vector3 toTarget = new Vector3(xs[i], ys[i], zs[i]) - origin;
                 float distance = toTarget.magnitude;
                 if (distance > reach || !InCone(direction, toTarget)) continue;
-                var u = units[i];
-                if (!u || !u.CanBeTargetedBy(this)) continue;
                 // No farther candidate displaces the one held, and once the view's line is fixed the tests on the
                 // way to that verdict leave nothing behind: the answer is reached without them.
                 if (currentTarget && distance >= best && (bakedRayPointingDist != 0f || _sightClearTo != 0f))
                     continue;
-                // A body plainly wide of the line fails the gap test below: it stops before its cylinder.
+                // A body plainly wide of the line fails the gap test below, which the kept box tells before the
+                // unit is read: in a crowd most candidates in the cone stop here.
                 int root = roots[i];
-                if (!CalculateClosestPoints(u, watch.Position(root), watch.Up(root), line, true, out float along))
-                    continue;
+                (Vector3 position, Vector3 up, Bounds box) = (watch.Position(root), watch.Up(root), scan.Boxes[i]);
+                if (SurelyWideOf(line, box, position, up, out Vector3 onLine, out float along)) continue;
+                var u = units[i];
+                if (!u || !u.CanBeTargetedBy(this)) continue;
+                FillClosestPoints(box, position, up, onLine, line, out along);
                 if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
                 bool seenByPlayer = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
                 if (!seenByPlayer && !SightReaches(along)) continue;

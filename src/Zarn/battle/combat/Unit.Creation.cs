@@ -84,14 +84,15 @@ public partial class Unit
         if (GetComponent<Outline>() is { } outline)
             (outline.center, outline.size) = (character!.outlineCenter, character.outlineSize);
         // The box is taken relative to the unit, as if it stood at the origin.
-        hitboxBounds = new Bounds(Vector3.zero, Vector3.zero);
+        var around = new Bounds(Vector3.zero, Vector3.zero);
         foreach (var box in character!.hitboxes)
         {
             hitboxes.Add(box);
             if (box.isTrigger) continue;
             var bounds = box.bounds;
-            hitboxBounds.Encapsulate(new Bounds(bounds.center - transform.position, bounds.size));
+            around.Encapsulate(new Bounds(bounds.center - transform.position, bounds.size));
         }
+        hitboxBounds = around;
         FileHitBoxGroups();
     }
 

@@ -47,29 +47,38 @@ public partial class Unit
     /// debugColor only tells the callers apart.
     /// </summary>
     public void CalculateClosestPoints(Unit unit, Color debugColor)
-        => CalculateClosestPoints(unit, unit.transform.position, unit.transform.up,
-            new SightLine(ray, currentWeapon!.data), false, out _);
+    {
+        Vector3 position = unit.transform.position, up = unit.transform.up;
+        Bounds box = unit.hitboxBounds;
+        var line = new SightLine(ray, currentWeapon!.data);
+        FillClosestPoints(box, position, up, line.ClosestPoint(position + box.center), line, out _);
+    }
 
-    // along is the line point's distance from the ray's origin. With mayStopShort, a body that surely lies farther
-    // from the line than the tolerance there returns false before its cylinder is worked out, the points left as
-    // they were: the gap test would turn it away.
-    // position and up are the unit's transform's, as read now.
-    private bool CalculateClosestPoints(Unit unit, Vector3 position, Vector3 up, in SightLine line, bool mayStopShort,
+    // Whether the body (its hit box, position and up as read now) surely lies farther from the line than the
+    // tolerance there, which the gap test would turn away: told from the box alone, before the unit is read.
+    // Otherwise the line's point and its distance from the ray's origin, for the fill.
+    private static bool SurelyWideOf(in SightLine line, Bounds box, Vector3 position, Vector3 up, out Vector3 onLine,
         out float along)
     {
-        Bounds box = unit.hitboxBounds;
-        Vector3 onLine = line.ClosestPoint(position + box.center);
+        onLine = line.ClosestPoint(position + box.center);
         along = Vector3.Distance(line.Origin, onLine);
-        float tolerance = MathHelper.Remap(along, 0f, Weapon.AcquisitionConeMaxRange, line.NearTolerance,
-            line.FarTolerance);
-        if (mayStopShort && line.SurelyBeyond(onLine, position, up, box, tolerance)) return false;
-        (closestPointOnLOSRay, remapedMagn) = (onLine, tolerance);
+        return line.SurelyBeyond(onLine, position, up, box, Tolerance(line, along));
+    }
+
+    private static float Tolerance(in SightLine line, float along)
+        => MathHelper.Remap(along, 0f, Weapon.AcquisitionConeMaxRange, line.NearTolerance, line.FarTolerance);
+
+    // along is the line point's distance from the ray's origin.
+    private void FillClosestPoints(Bounds box, Vector3 position, Vector3 up, Vector3 onLine, in SightLine line,
+        out float along)
+    {
+        along = Vector3.Distance(line.Origin, onLine);
+        (closestPointOnLOSRay, remapedMagn) = (onLine, Tolerance(line, along));
         Vector3 bottom = position + up * (box.center.y - box.extents.y);
         Vector3 top = position + up * (box.center.y + box.extents.y);
         closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);
         Vector3 across = Vector3.ClampMagnitude(closestPointOnLOSRay - closestPointOnHeight, box.extents.x);
         closestPointOnBoundingCylinder = Vector3.ProjectOnPlane(across, up) + closestPointOnHeight;
-        return true;
     }
 
     /// <summary>How far along the line of sight the view is blocked; worked out once per step, for whatever

@@ -34,7 +34,23 @@ public partial class Unit : Shootable
     public NavMeshAgent? nav;
     public UnitClass? currentClass;
     public UnitInfos? unitInfos;
-    public Bounds hitboxBounds;
+    /// <summary>The box round the hit boxes, relative to the unit as if it stood at the origin.</summary>
+    public Bounds hitboxBounds
+    {
+        get => _hitboxBounds;
+        set
+        {
+            _hitboxBounds = value;
+            Interlocked.Increment(ref _boxChanges);
+        }
+    }
+
+    // Kept through clones as the public field it once was.
+    [SerializeField] private Bounds _hitboxBounds;
+    private static long _boxChanges;
+
+    /// <summary>Rises at every assignment of any unit's hit box; lists of hit boxes keyed on it.</summary>
+    internal static long BoxChanges => Interlocked.Read(ref _boxChanges);
     public bool isInFirstPerson;
     public bool isVisibleByLocalHumanPlayer;
     public float lastHumanHit = float.NegativeInfinity;

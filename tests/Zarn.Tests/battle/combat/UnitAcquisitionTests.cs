@@ -163,4 +163,28 @@ public sealed class UnitAcquisitionTests : IDisposable
 
         Assert.Same(enemy, shooter.currentTarget);
     }
+
+    // The scan keeps hit boxes too: a box widened or narrowed after a scan is what the next scan judges, with a
+    // body off the head ray whose side reaches the view's narrow tolerance only when wide.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitBoxChangedAfterAScanIsWhatTheNextScanJudges(bool widened)
+    {
+        var data = AimingArena.AutoFire();
+        data.acquisitionCone = new Vector2(0.2f, 0.2f);
+        var shooter = _arena.Place(TEAM_SIDE.BLUE, ShooterAt);
+        _arena.Arm(shooter, data);
+        var enemy = _arena.Place(TEAM_SIDE.RED, AimingArena.AtAngle(ShooterAt, 10f, 12f));
+        Bounds plain = enemy.hitboxBounds;
+        var wide = new Bounds(plain.center, new Vector3(6f, plain.size.y, 6f));
+        _arena.Peer.On(() => enemy.hitboxBounds = widened ? plain : wide);
+        _arena.Step(2);
+        Assert.Equal(!widened, shooter.currentTarget == enemy);
+
+        _arena.Peer.On(() => enemy.hitboxBounds = widened ? wide : plain);
+        _arena.Step(2);
+
+        Assert.Equal(widened, shooter.currentTarget == enemy);
+    }
 }
