@@ -30,9 +30,11 @@ internal sealed class AcquisitionRoster
     private readonly float[][] _xs = new float[Sides + 1][];
     private readonly float[][] _ys = new float[Sides + 1][];
     private readonly float[][] _zs = new float[Sides + 1][];
+    // Each list's roots' poses, as read with the aim points, and hit boxes, four at a time.
+    private readonly BodyLanes[] _bodies = new BodyLanes[Sides + 1];
     private readonly long[] _copiedAt = new long[Sides + 1];
-    // Each list's index of the unit aiming at each watch slot, -1 for none; null for a list where two units share
-    // an aim point, which is then read whole at every change.
+    // Each list's index of the unit whose aim point or root is at each watch slot, -1 for none; null for a list
+    // where two units share a slot, which is then read whole at every change.
     private readonly int[]?[] _indexOfSlot = new int[Sides + 1][];
     private readonly int[][] _indexStore = new int[Sides + 1][];
     private readonly TransformWatch _watch = new();
@@ -51,6 +53,7 @@ internal sealed class AcquisitionRoster
         for (int i = 0; i <= Sides; i++)
         {
             _candidates[i] = new List<Unit>();
+            _bodies[i] = new BodyLanes();
             (_aims[i], _roots[i], _boxes[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], [], []);
         }
     }
@@ -69,10 +72,12 @@ internal sealed class AcquisitionRoster
         public readonly float[] Xs = roster._xs[side];
         public readonly float[] Ys = roster._ys[side];
         public readonly float[] Zs = roster._zs[side];
+        /// <summary>The roots' poses, read with the aim points, and the hit boxes, by axis.</summary>
+        public readonly BodyLanes Bodies = roster._bodies[side];
         public readonly TransformWatch Watch = roster._watch;
 
-        /// <summary>Brings the aim points up to date with the watch; returns the watch's changes they stand at.
-        /// </summary>
+        /// <summary>Brings the aim points and root poses up to date with the watch; returns the watch's changes
+        /// they stand at.</summary>
         public long ReadAims() => roster.ReadAims(side);
     }
 
@@ -122,6 +127,8 @@ internal sealed class AcquisitionRoster
         int aim = _aims[s][i];
         Vector3 p = aim < 0 ? new Vector3(float.NaN, float.NaN, float.NaN) : _watch.Position(aim);
         (_xs[s][i], _ys[s][i], _zs[s][i]) = (p.x, p.y, p.z);
+        int root = _roots[s][i];
+        if (root >= 0) _bodies[s].SetPose(i, _watch.Position(root), _watch.Up(root));
     }
 
     // Every list at once: the watch's slots are shared by the sides, and a unit's aim point is resolved once.
@@ -136,6 +143,7 @@ internal sealed class AcquisitionRoster
         {
             var list = _candidates[s];
             list.Clear();
+            _bodies[s].Reset(registry.Count);
             if (_aims[s].Length < registry.Count)
             {
                 int size = Math.Max(registry.Count, _aims[s].Length * 2);
@@ -151,6 +159,7 @@ internal sealed class AcquisitionRoster
                 (_aims[s][at], _roots[s][at], _boxes[s][at]) = u is null
                     ? (-1, -1, default)
                     : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform), u.hitboxBounds);
+                if (u is not null) _bodies[s].SetBox(at, _boxes[s][at]);
             }
         }
         for (int s = 0; s <= Sides; s++)
@@ -171,12 +180,15 @@ internal sealed class AcquisitionRoster
         if (indexOf.Length < _watch.Count)
             indexOf = _indexStore[s] = new int[Math.Max(_watch.Count, indexOf.Length * 2)];
         Array.Fill(indexOf, -1);
-        int[] aims = _aims[s];
+        (int[] aims, int[] roots) = (_aims[s], _roots[s]);
         for (int i = 0, count = _candidates[s].Count; i < count; i++)
         {
             if (aims[i] < 0) continue;
             if (indexOf[aims[i]] >= 0) return null;
             indexOf[aims[i]] = i;
+            // A unit aimed at by its root has one slot for both.
+            if (indexOf[roots[i]] >= 0 && indexOf[roots[i]] != i) return null;
+            indexOf[roots[i]] = i;
         }
         return indexOf;
     }

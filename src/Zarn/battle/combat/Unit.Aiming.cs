@@ -254,6 +254,9 @@ public partial class Unit
             // order leaves the verdict). Most lie plainly outside the cone, which its squares tell without a root.
             int from = next;
             int maybe = MaybeInCone(xs, ys, zs, from, origin, direction, directionSquared);
+            // Most of a crowd's candidates in the cone lie plainly wide of the line: the gap test below turns
+            // those away, and its quick form tells them four at a time from the roots' kept poses.
+            if (maybe != 0) maybe &= ~line.SurelyWide(scan.Bodies, from);
             // The candidates before judged is this block's that are judged, by their lane or in full.
             int judged = from;
             while (maybe != 0)

@@ -57,7 +57,7 @@ public partial class Unit
     // Whether the body (its hit box, position and up as read now) surely lies farther from the line than the
     // tolerance there, which the gap test would turn away: told from the box alone, before the unit is read.
     // Otherwise the line's point and its distance from the ray's origin, for the fill.
-    private static bool SurelyWideOf(in SightLine line, Bounds box, Vector3 position, Vector3 up, out Vector3 onLine,
+    internal static bool SurelyWideOf(in SightLine line, Bounds box, Vector3 position, Vector3 up, out Vector3 onLine,
         out float along)
     {
         onLine = line.ClosestPoint(position + box.center);

@@ -49,7 +49,7 @@ public partial class Unit
     /// What the sight geometry takes from the shooter's ray and weapon alone, worked out once for a scan of the
     /// candidates with the operations the line's closest point uses, so each candidate's results keep their bits.
     /// </summary>
-    private readonly struct SightLine
+    internal readonly struct SightLine
     {
         public readonly Vector3 Origin;
         public readonly Vector3 End;
@@ -108,5 +108,69 @@ public partial class Unit
         }
 
         private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.x), MathF.Max(MathF.Abs(v.y), MathF.Abs(v.z)));
+
+        /// <summary>
+        /// Of the four candidates from index from, those whose bodies the gap test surely turns away, as bits from
+        /// the lowest: each lane takes the line's point and tolerance as <see cref="SurelyWideOf"/> does and then
+        /// makes <see cref="SurelyBeyond"/>'s tests, the same operations in the same order, so each lane's verdict
+        /// is the single candidate's. A lane with anything not a number says no.
+        /// </summary>
+        public int SurelyWide(BodyLanes bodies, int from)
+        {
+            var px = Vector128.Create(bodies.X.AsSpan(from, 4));
+            var py = Vector128.Create(bodies.Y.AsSpan(from, 4));
+            var pz = Vector128.Create(bodies.Z.AsSpan(from, 4));
+            var cy = Vector128.Create(bodies.CentreY.AsSpan(from, 4));
+            // The line's point nearest the body's centre.
+            var dx = px + Vector128.Create(bodies.CentreX.AsSpan(from, 4)) - Vector128.Create(Origin.x);
+            var dy = py + cy - Vector128.Create(Origin.y);
+            var dz = pz + Vector128.Create(bodies.CentreZ.AsSpan(from, 4)) - Vector128.Create(Origin.z);
+            var p = Vector128.Create(_direction.x) * dx + Vector128.Create(_direction.y) * dy
+                + Vector128.Create(_direction.z) * dz;
+            var before = Vector128.LessThanOrEqual(p, Vector128<float>.Zero);
+            var past = ~before & Vector128.GreaterThanOrEqual(p, Vector128.Create(_length));
+            var lx = Pick(before, past, Origin.x, End.x, Vector128.Create(Origin.x) + Vector128.Create(_direction.x) * p);
+            var ly = Pick(before, past, Origin.y, End.y, Vector128.Create(Origin.y) + Vector128.Create(_direction.y) * p);
+            var lz = Pick(before, past, Origin.z, End.z, Vector128.Create(Origin.z) + Vector128.Create(_direction.z) * p);
+            // Its distance from the origin, and the tolerance there.
+            var ax = Vector128.Create(Origin.x) - lx;
+            var ay = Vector128.Create(Origin.y) - ly;
+            var az = Vector128.Create(Origin.z) - lz;
+            var along = Vector128.Sqrt(ax * ax + ay * ay + az * az);
+            var tolerance = FarTolerance == NearTolerance
+                ? Vector128.Create(NearTolerance)
+                : (along - Vector128<float>.Zero) / Vector128.Create(Weapon.AcquisitionConeMaxRange - 0f)
+                    * Vector128.Create(FarTolerance - NearTolerance) + Vector128.Create(NearTolerance);
+            var maxAbs = Vector128.Max(Vector128.Abs(px), Vector128.Max(Vector128.Abs(py), Vector128.Abs(pz)));
+            var slack = Vector128.Create(0.01f) + Vector128.Create(1e-5f) * (Vector128.Create(_scale) + maxAbs);
+            var bound = tolerance + Vector128.Abs(Vector128.Create(bodies.HalfWidth.AsSpan(from, 4))) + slack;
+            var ox = lx - px;
+            var oy = ly - py;
+            var oz = lz - pz;
+            var squared = ox * ox + oy * oy + oz * oz;
+            var ux = Vector128.Create(bodies.UpX.AsSpan(from, 4));
+            var uy = Vector128.Create(bodies.UpY.AsSpan(from, 4));
+            var uz = Vector128.Create(bodies.UpZ.AsSpan(from, 4));
+            var upSquared = ux * ux + uy * uy + uz * uz;
+            var infinity = Vector128.Create(float.PositiveInfinity);
+            // Finite: below infinity in size, which no lane that is not a number is.
+            var sound = Vector128.GreaterThanOrEqual(bound, Vector128<float>.Zero)
+                & Vector128.LessThan(bound, infinity)
+                & Vector128.LessThan(Vector128.Abs(squared), infinity)
+                & Vector128.GreaterThanOrEqual(upSquared, Vector128.Create(1e-6f));
+            var axis = (Vector128.Abs(cy) + Vector128.Abs(Vector128.Create(bodies.HalfHeight.AsSpan(from, 4))))
+                * Vector128.Max(Vector128.Create(1f), upSquared);
+            var far = Vector128.GreaterThan(squared, (bound + axis) * (bound + axis));
+            var onUp = ox * ux + oy * uy + oz * uz;
+            var across = squared - onUp * onUp / upSquared;
+            var off = Vector128.GreaterThan(across, bound * bound + Vector128.Create(1e-5f) * squared);
+            return (int)(sound & (far | off)).ExtractMostSignificantBits() & 0xF;
+        }
+
+        // As ClosestPoint's choice: the origin before the line, its end past it, else the point along it.
+        private static Vector128<float> Pick(Vector128<float> before, Vector128<float> past, float origin, float end,
+            Vector128<float> along)
+            => Vector128.ConditionalSelect(before, Vector128.Create(origin),
+                Vector128.ConditionalSelect(past, Vector128.Create(end), along));
     }
 }
