@@ -29,6 +29,9 @@ public partial class Unit
 
     // Of the four candidates from index from, those SurelyOutsideCone would not turn away, as bits from the
     // lowest: the same operations in the same order on each lane, so each lane's verdict is the scalar test's.
+    // Inlined, as is the gap's test: called once per four candidates, their calls' arguments cost as much as the
+    // tests.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int MaybeInCone(float[] xs, float[] ys, float[] zs, int from, Vector3 origin, Vector3 direction,
         float directionSquared)
     {
@@ -115,6 +118,7 @@ public partial class Unit
         /// makes <see cref="SurelyBeyond"/>'s tests, the same operations in the same order, so each lane's verdict
         /// is the single candidate's. A lane with anything not a number says no.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public int SurelyWide(BodyLanes bodies, int from)
         {
             var px = Vector128.Create(bodies.X.AsSpan(from, 4));
