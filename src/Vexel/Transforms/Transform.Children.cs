@@ -4,11 +4,8 @@ public sealed partial class Transform
 {
     // A child that leaves leaves a hole at its slot instead of shifting the rest, so pooled and short-lived
     // children cost the same wherever they sit; holes are closed before anything reads the list in order.
-    private List<Transform> _children = new();
     private int _childHoles;
-    // Kept beside the list so a leaf's moves and activity walks never read the list itself.
-    private int _childCount;
-    // Activity walks under way over _children; a change meanwhile copies the list first.
+    // Activity walks under way over _marks.Children; a change meanwhile copies the list first.
     private int _childWalks;
     // This transform's index in its parent's list.
     private int _slotInParent = -1;
@@ -19,12 +16,12 @@ public sealed partial class Transform
         get
         {
             if (_childHoles > 0) CloseChildHoles();
-            return _children;
+            return _marks.Children;
         }
     }
 
     /// <summary>The children list as it stands, holes (null) included, for a walk that runs no handler.</summary>
-    internal List<Transform> RawChildren => _children;
+    internal List<Transform> RawChildren => _marks.Children;
 
     /// <summary>The children list for a walk that may run handlers; give it back with EndChildWalk.</summary>
     internal List<Transform> BeginChildWalk()
@@ -36,7 +33,7 @@ public sealed partial class Transform
 
     internal void EndChildWalk(List<Transform> walked)
     {
-        if (ReferenceEquals(walked, _children)) _childWalks--;
+        if (ReferenceEquals(walked, _marks.Children)) _childWalks--;
     }
 
     /// <summary>
@@ -56,18 +53,18 @@ public sealed partial class Transform
         if (ListHoles.WantsClosing(_childHoles, children.Count)) CloseChildHoles();
         child._slotInParent = children.Count;
         ListHoles.Add(children, child);
-        _childCount++;
+        _marks.ChildCount++;
         _colliderChildren = null;
     }
 
     private void RemoveChild(Transform child)
     {
         int slot = child._slotInParent;
-        if ((uint)slot >= (uint)_children.Count || !ReferenceEquals(_children[slot], child)) return;
+        if ((uint)slot >= (uint)_marks.Children.Count || !ReferenceEquals(_marks.Children[slot], child)) return;
         child._slotInParent = -1;
         Engine.Scenes.SubtreeChanged(child);
         _childHoles = ListHoles.Remove(ChildrenForChange(), slot, _childHoles);
-        _childCount--;
+        _marks.ChildCount--;
         _colliderChildren = null;
     }
 
@@ -91,8 +88,8 @@ public sealed partial class Transform
 
     private List<Transform> ChildrenForChange()
     {
-        if (_childWalks == 0) return _children;
+        if (_childWalks == 0) return _marks.Children;
         _childWalks = 0;
-        return _children = new List<Transform>(_children);
+        return _marks.Children = new List<Transform>(_marks.Children);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class Transform : IEnumerable<Transform>
         _isChainStale = true;
         // An ask up the chain freshens it first, so a stale transform has no answers kept since it went stale.
         gameObject.ForgetParentAsks();
-        List<Transform> children = _children;
+        List<Transform> children = _marks.Children;
         for (int i = 0; i < children.Count; i++) children[i]?.MarkChainStale();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class Transform : IEnumerable<Transform>
     }
 
     /// <summary>The number of direct children.</summary>
-    public int childCount => _childCount;
+    public int childCount => _marks.ChildCount;
 
     /// <summary>
     /// Moves this transform under newParent (null: to the root of its scene), at the end of the children.

@@ -81,7 +81,7 @@ public sealed partial class Transform
     {
         List<Transform> found = _colliderChildrenStore ??= new List<Transform>();
         found.Clear();
-        foreach (Transform? child in _children)
+        foreach (Transform? child in _marks.Children)
         {
             if (child is { HasCollidersBelow: true }) found.Add(child);
         }

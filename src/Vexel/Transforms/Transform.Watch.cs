@@ -20,7 +20,7 @@ public sealed partial class Transform
         set
         {
             _watch = value;
-            _stale = value is null ? _stale & ~Parts.Watched : _stale | Parts.Watched;
+            _marks.Stale = value is null ? _marks.Stale & ~Parts.Watched : _marks.Stale | Parts.Watched;
         }
     }
 

@@ -8,8 +8,19 @@ public sealed partial class Transform
     // the parts it reaches stale here and everything below, stopping where they already are. Each part is worked
     // out from the parent's parts alone, and working it out freshens those first, so a part fresh here is fresh
     // above: parts stale here are stale in every child, and a read of a fresh part tests one bit. Parts are
-    // worked out only when read: most transforms are read for their position alone.
-    private Parts _stale = Parts.All;
+    // worked out only when read: most transforms are read for their position alone. The stale parts sit in
+    // _marks.
+    private Marks _marks = new() { Children = new(), Stale = Parts.All };
+
+    // What the marking walk reads of each transform it reaches, kept side by side: spread over the object, they
+    // cost a crowd's walks a cache line apiece.
+    private struct Marks
+    {
+        public List<Transform> Children;
+        // Kept beside the list, so a leaf's moves and activity walks never read the list itself.
+        public int ChildCount;
+        public Parts Stale;
+    }
     // The engine's change stamp when the stamp part was last freshened: every change takes a stamp above all
     // earlier ones, so it rises at each change up the chain and stays put while nothing there changes.
     private long _poseStamp;
@@ -58,7 +69,7 @@ public sealed partial class Transform
     /// <see cref="lossyScale"/> give them.</summary>
     internal void GetWorldPose(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
     {
-        if ((_stale & (Parts.Position | Parts.Rotation | Parts.Scale)) != 0)
+        if ((_marks.Stale & (Parts.Position | Parts.Rotation | Parts.Scale)) != 0)
         {
             RefreshPosition();
             RefreshRotation();
@@ -75,7 +86,7 @@ public sealed partial class Transform
     {
         get
         {
-            if ((_stale & Parts.Stamp) != 0) RefreshStamp();
+            if ((_marks.Stale & Parts.Stamp) != 0) RefreshStamp();
             return _poseStamp;
         }
     }
@@ -85,38 +96,38 @@ public sealed partial class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshStamp()
     {
-        if ((_stale & Parts.Stamp) != 0) WorkOutStamp();
+        if ((_marks.Stale & Parts.Stamp) != 0) WorkOutStamp();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshPosition()
     {
-        if ((_stale & Parts.Position) != 0) WorkOutPosition();
+        if ((_marks.Stale & Parts.Position) != 0) WorkOutPosition();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshRotation()
     {
-        if ((_stale & Parts.Rotation) != 0) WorkOutRotation();
+        if ((_marks.Stale & Parts.Rotation) != 0) WorkOutRotation();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshScale()
     {
-        if ((_stale & Parts.Scale) != 0) WorkOutScale();
+        if ((_marks.Stale & Parts.Scale) != 0) WorkOutScale();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshAxes()
     {
-        if ((_stale & Parts.Axes) != 0) WorkOutAxes();
+        if ((_marks.Stale & Parts.Axes) != 0) WorkOutAxes();
     }
 
     private void WorkOutStamp()
     {
         _parent?.RefreshStamp();
         _poseStamp = Engine.LastTransformStamp;
-        _stale &= ~Parts.Stamp;
+        _marks.Stale &= ~Parts.Stamp;
     }
 
     // Marks this transform and its descendants wholly stale. Already so, the subtree below is too.
@@ -132,16 +143,16 @@ public sealed partial class Transform
 
     private void MarkStale(Parts parts)
     {
-        if ((_stale & parts) == parts) return;
-        if ((_stale & Parts.Watched) != 0) _watch!.Flag(_watchSlot);
-        _stale |= parts;
+        if ((_marks.Stale & parts) == parts) return;
+        if ((_marks.Stale & Parts.Watched) != 0) _watch!.Flag(_watchSlot);
+        _marks.Stale |= parts;
         // A leaf's own list is not read: most transforms a change reaches are leaves, and the list sits apart.
-        List<Transform> children = _childCount > 0 ? _children : NoChildren;
+        List<Transform> children = _marks.ChildCount > 0 ? _marks.Children : NoChildren;
         for (int i = 0; i < children.Count; i++)
         {
             // Tested here, not in the call: most children of a moved object were never read and are stale still.
             Transform? child = children[i];
-            if (child is not null && (child._stale & parts) != parts) child.MarkStale(parts);
+            if (child is not null && (child._marks.Stale & parts) != parts) child.MarkStale(parts);
         }
     }
 
@@ -168,7 +179,7 @@ public sealed partial class Transform
                 _worldPosition = parent.ToWorldAxes(_localPosition) + parent._worldPosition;
             }
         }
-        _stale &= ~Parts.Position;
+        _marks.Stale &= ~Parts.Position;
     }
 
     private void WorkOutRotation()
@@ -182,7 +193,7 @@ public sealed partial class Transform
             parent.RefreshRotation();
             _worldRotation = parent._worldRotation * _localRotation;
         }
-        _stale &= ~Parts.Rotation;
+        _marks.Stale &= ~Parts.Rotation;
     }
 
     private void WorkOutScale()
@@ -196,7 +207,7 @@ public sealed partial class Transform
             parent.RefreshScale();
             _worldScale = Vector3.Scale(parent._worldScale, _localScale);
         }
-        _stale &= ~Parts.Scale;
+        _marks.Stale &= ~Parts.Scale;
     }
 
     // Worked out only when a point or vector is mapped here or below.
@@ -218,7 +229,7 @@ public sealed partial class Transform
             (x, y, z) = (parent.ToWorldAxes(x), parent.ToWorldAxes(y), parent.ToWorldAxes(z));
         }
         (_worldX, _worldY, _worldZ) = (x, y, z);
-        _stale &= ~Parts.Axes;
+        _marks.Stale &= ~Parts.Axes;
     }
 
     // The local turn and scale undone, divided at each level so zero scale axes go to zero and exact divisions stay
