@@ -277,10 +277,11 @@ public partial class Unit
                 // unit is read: in a crowd most candidates in the cone stop here.
                 int root = roots[i];
                 (Vector3 position, Vector3 up, Bounds box) = (watch.Position(root), watch.Up(root), scan.Boxes[i]);
-                if (SurelyWideOf(line, box, position, up, out Vector3 onLine, out float along)) continue;
+                if (SurelyWideOf(line, box, position, up, out Vector3 onLine, out float along, out float tolerance))
+                    continue;
                 var u = units[i];
                 if (!u || !u.CanBeTargetedBy(this)) continue;
-                FillClosestPoints(box, position, up, onLine, line, out along);
+                FillClosestPoints(box, position, up, onLine, tolerance);
                 if ((closestPointOnLOSRay - closestPointOnBoundingCylinder).magnitude >= remapedMagn) continue;
                 bool seenByPlayer = u.isVisibleByLocalHumanPlayer && manager.controlledPlayer == this;
                 if (!seenByPlayer && !SightReaches(along)) continue;

@@ -51,29 +51,28 @@ public partial class Unit
         Vector3 position = unit.transform.position, up = unit.transform.up;
         Bounds box = unit.hitboxBounds;
         var line = new SightLine(ray, currentWeapon!.data);
-        FillClosestPoints(box, position, up, line.ClosestPoint(position + box.center), line, out _);
+        Vector3 onLine = line.ClosestPoint(position + box.center);
+        FillClosestPoints(box, position, up, onLine, Tolerance(line, Vector3.Distance(line.Origin, onLine)));
     }
 
     // Whether the body (its hit box, position and up as read now) surely lies farther from the line than the
     // tolerance there, which the gap test would turn away: told from the box alone, before the unit is read.
-    // Otherwise the line's point and its distance from the ray's origin, for the fill.
+    // Otherwise the line's point, its distance from the ray's origin and the tolerance there, for the fill.
     internal static bool SurelyWideOf(in SightLine line, Bounds box, Vector3 position, Vector3 up, out Vector3 onLine,
-        out float along)
+        out float along, out float tolerance)
     {
         onLine = line.ClosestPoint(position + box.center);
         along = Vector3.Distance(line.Origin, onLine);
-        return line.SurelyBeyond(onLine, position, up, box, Tolerance(line, along));
+        tolerance = Tolerance(line, along);
+        return line.SurelyBeyond(onLine, position, up, box, tolerance);
     }
 
     private static float Tolerance(in SightLine line, float along)
         => MathHelper.Remap(along, 0f, Weapon.AcquisitionConeMaxRange, line.NearTolerance, line.FarTolerance);
 
-    // along is the line point's distance from the ray's origin.
-    private void FillClosestPoints(Bounds box, Vector3 position, Vector3 up, Vector3 onLine, in SightLine line,
-        out float along)
+    private void FillClosestPoints(Bounds box, Vector3 position, Vector3 up, Vector3 onLine, float tolerance)
     {
-        along = Vector3.Distance(line.Origin, onLine);
-        (closestPointOnLOSRay, remapedMagn) = (onLine, Tolerance(line, along));
+        (closestPointOnLOSRay, remapedMagn) = (onLine, tolerance);
         Vector3 bottom = position + up * (box.center.y - box.extents.y);
         Vector3 top = position + up * (box.center.y + box.extents.y);
         closestPointOnHeight = MathHelper.ClosestPointOnLine(bottom, top, closestPointOnLOSRay);

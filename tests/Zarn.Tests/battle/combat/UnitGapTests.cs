@@ -62,7 +62,7 @@ public sealed class UnitGapTests
             for (int k = 0; k < 4 && from + k < bodies.Count; k++)
             {
                 var (box, position, up) = bodies[from + k];
-                bool one = Unit.SurelyWideOf(line, box, position, up, out _, out _);
+                bool one = Unit.SurelyWideOf(line, box, position, up, out _, out _, out _);
                 Assert.True(one == ((surely >> k & 1) != 0), $"body {from + k}: {position}, up {up}");
                 (wide, left) = one ? (wide + 1, left) : (wide, left + 1);
             }
