@@ -8,6 +8,7 @@ internal sealed partial class PhysicsWorld
     public RigidBody CreateBody(Rigidbody rb, ref RigidBody? parked)
     {
         _bodies.Add(rb);
+        ReadyMoves();
         Stir();
         rb.JoinOrder = ++_joins;
         rb.transform.CountPhysicsMember(rb, 1);

@@ -63,6 +63,14 @@ internal sealed partial class PhysicsWorld
         _movedColliders.Clear();
     }
 
+    // A sync lists each moved body and collider once: readied as they join, a sync that meets more of them than
+    // any before makes nothing mid-battle.
+    private void ReadyMoves()
+    {
+        if (_movedBodies.Capacity < _bodies.Count) _movedBodies.Capacity = _bodies.Capacity;
+        if (_movedColliders.Capacity < _colliders.Count) _movedColliders.Capacity = _colliders.Capacity;
+    }
+
     private void CollectMoved()
     {
         _collectPass++;

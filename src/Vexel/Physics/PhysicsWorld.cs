@@ -120,6 +120,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         CollidersVersion++;
         CountJoined(collider);
         ReadyCandidates();
+        ReadyMoves();
         Rigidbody? rb = collider.gameObject.GetComponentInParent<Rigidbody>();
         if (collider.WantsKinematicBody || rb is not { IsInWorld: true }) rb = null;
         collider.attachedRigidbody = rb;

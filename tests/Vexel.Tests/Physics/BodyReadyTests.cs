@@ -188,6 +188,33 @@ public sealed class BodyReadyTests : EngineTestBase
         Assert.Equal(0, least);
     }
 
+    [Fact]
+    public void ASyncOfMoreMovedBodiesAndCollidersThanEverBeforeAllocatesNothing()
+    {
+        var balls = new List<Rigidbody>();
+        var boxes = new List<BoxCollider>();
+
+        // Each run doubles the balls and the bodiless boxes, apart in the air, and moves every one by its transform,
+        // so each sync meets more moved bodies and colliders than any before it.
+        long least = Allocations.Least(
+            () =>
+            {
+                for (int target = Math.Max(5, 2 * balls.Count + 1); balls.Count < target;)
+                {
+                    balls.Add(PhysicsBuild.Ball($"B{balls.Count}", new Vector3(balls.Count * 2f, 50f, 0f)));
+                    boxes.Add(PhysicsBuild.Box($"C{boxes.Count}", new Vector3(boxes.Count * 2f, 60f, 0f), Vector3.one));
+                }
+                foreach (Rigidbody ball in balls) ball.transform.position += new Vector3(0f, 0.01f, 0f);
+                foreach (BoxCollider box in boxes) box.transform.position += new Vector3(0f, 0.01f, 0f);
+            },
+            Vexel.Physics.SyncTransforms);
+
+        Assert.Equal(0, least);
+        // The sync measured is the one that put every body and box where its transform went.
+        Assert.All(balls, ball => Assert.Equal(ball.transform.position.y, ball.Body!.Position.Y));
+        Assert.All(boxes, box => Assert.Equal(box.transform.position.y, box.bounds.center.y, 4));
+    }
+
     private void NewCluster(List<GameObject> made, int neighbours)
     {
         foreach (GameObject old in made) EngineObject.Destroy(old);
