@@ -21,6 +21,7 @@ public sealed partial class Transform
         public int ChildCount;
         public Parts Stale;
     }
+
     // The engine's change stamp when the stamp part was last freshened: every change takes a stamp above all
     // earlier ones, so it rises at each change up the chain and stays put while nothing there changes.
     private long _poseStamp;
@@ -139,15 +140,14 @@ public sealed partial class Transform
     // down, and the walk stops where they already are.
     private void MarkMovedStale() => MarkStale(Parts.Position | Parts.Stamp);
 
-    private static readonly List<Transform> NoChildren = new(0);
-
     private void MarkStale(Parts parts)
     {
         if ((_marks.Stale & parts) == parts) return;
         if ((_marks.Stale & Parts.Watched) != 0) _watch!.Flag(_watchSlot);
         _marks.Stale |= parts;
         // A leaf's own list is not read: most transforms a change reaches are leaves, and the list sits apart.
-        List<Transform> children = _marks.ChildCount > 0 ? _marks.Children : NoChildren;
+        if (_marks.ChildCount == 0) return;
+        List<Transform> children = _marks.Children;
         for (int i = 0; i < children.Count; i++)
         {
             // Tested here, not in the call: most children of a moved object were never read and are stale still.

@@ -23,15 +23,9 @@ internal sealed class AcquisitionRoster
     private readonly List<Unit>[] _candidates = new List<Unit>[Sides + 1];
     private readonly int[][] _aims = new int[Sides + 1][];
     private readonly int[][] _roots = new int[Sides + 1][];
-    // Each unit's hit box, as Unit.hitboxBounds held it at the build.
-    private readonly Bounds[][] _boxes = new Bounds[Sides + 1][];
-    // Each list's aim points, by axis, as the watch read them when its changes stood at _copiedAt; padded past
-    // the list with NaN so that a scan reads them four at a time.
-    private readonly float[][] _xs = new float[Sides + 1][];
-    private readonly float[][] _ys = new float[Sides + 1][];
-    private readonly float[][] _zs = new float[Sides + 1][];
-    // Each list's roots' poses, as read with the aim points, and hit boxes, four at a time.
-    private readonly BodyLanes[] _bodies = new BodyLanes[Sides + 1];
+    // Each list's aim points and roots' poses, as the watch read them when its changes stood at _copiedAt, and
+    // hit boxes, as Unit.hitboxBounds held them at the build.
+    private readonly CandidateLanes[] _lanes = new CandidateLanes[Sides + 1];
     private readonly long[] _copiedAt = new long[Sides + 1];
     // Each list's index of the unit whose aim point or root is at each watch slot, -1 for none; null for a list
     // where two units share a slot, which is then read whole at every change.
@@ -53,13 +47,13 @@ internal sealed class AcquisitionRoster
         for (int i = 0; i <= Sides; i++)
         {
             _candidates[i] = new List<Unit>();
-            _bodies[i] = new BodyLanes();
-            (_aims[i], _roots[i], _boxes[i], _xs[i], _ys[i], _zs[i], _indexStore[i]) = ([], [], [], [], [], [], []);
+            _lanes[i] = new CandidateLanes();
+            (_aims[i], _roots[i], _indexStore[i]) = ([], [], []);
         }
     }
 
     /// <summary>One side's candidates with the watch slots of their aim points and roots, -1 for a null unit,
-    /// their hit boxes, and the aim points by axis (NaN for a null unit and past the list).</summary>
+    /// and what the scan reads of them by axis.</summary>
     public readonly struct Scan(AcquisitionRoster roster, int side)
     {
         public readonly List<Unit> Units = roster._candidates[side];
@@ -67,13 +61,9 @@ internal sealed class AcquisitionRoster
         public readonly int[] Aims = roster._aims[side];
         /// <summary>The slot of each unit's own transform.</summary>
         public readonly int[] Roots = roster._roots[side];
-        /// <summary>Each unit's <see cref="Unit.hitboxBounds"/>.</summary>
-        public readonly Bounds[] Boxes = roster._boxes[side];
-        public readonly float[] Xs = roster._xs[side];
-        public readonly float[] Ys = roster._ys[side];
-        public readonly float[] Zs = roster._zs[side];
-        /// <summary>The roots' poses, read with the aim points, and the hit boxes, by axis.</summary>
-        public readonly BodyLanes Bodies = roster._bodies[side];
+        /// <summary>The aim points and roots' poses, up to date after <see cref="ReadAims"/>, and the hit boxes.
+        /// </summary>
+        public readonly CandidateLanes Lanes = roster._lanes[side];
         public readonly TransformWatch Watch = roster._watch;
 
         /// <summary>Brings the aim points and root poses up to date with the watch; returns the watch's changes
@@ -124,11 +114,11 @@ internal sealed class AcquisitionRoster
 
     private void ReadAim(int s, int i)
     {
-        int aim = _aims[s][i];
-        Vector3 p = aim < 0 ? new Vector3(float.NaN, float.NaN, float.NaN) : _watch.Position(aim);
-        (_xs[s][i], _ys[s][i], _zs[s][i]) = (p.x, p.y, p.z);
-        int root = _roots[s][i];
-        if (root >= 0) _bodies[s].SetPose(i, _watch.Position(root), _watch.Up(root));
+        // A null candidate's lanes stay not a number.
+        (int aim, int root) = (_aims[s][i], _roots[s][i]);
+        if (aim < 0) return;
+        _lanes[s].SetAim(i, _watch.Position(aim));
+        _lanes[s].SetPose(i, _watch.Position(root), _watch.Up(root));
     }
 
     // Every list at once: the watch's slots are shared by the sides, and a unit's aim point is resolved once.
@@ -143,12 +133,11 @@ internal sealed class AcquisitionRoster
         {
             var list = _candidates[s];
             list.Clear();
-            _bodies[s].Reset(registry.Count);
+            _lanes[s].Reset(registry.Count);
             if (_aims[s].Length < registry.Count)
             {
                 int size = Math.Max(registry.Count, _aims[s].Length * 2);
-                (_aims[s], _roots[s], _boxes[s]) = (new int[size], new int[size], new Bounds[size]);
-                (_xs[s], _ys[s], _zs[s]) = (new float[size + 4], new float[size + 4], new float[size + 4]);
+                (_aims[s], _roots[s]) = (new int[size], new int[size]);
             }
             for (int i = 0; i < registry.Count; i++)
             {
@@ -156,20 +145,16 @@ internal sealed class AcquisitionRoster
                 if (s < Sides && u is not null && u.teamSide == (TEAM_SIDE)s && IsSideRuled(u)) continue;
                 int at = list.Count;
                 list.Add(u!);
-                (_aims[s][at], _roots[s][at], _boxes[s][at]) = u is null
-                    ? (-1, -1, default)
-                    : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform), u.hitboxBounds);
-                if (u is not null) _bodies[s].SetBox(at, _boxes[s][at]);
+                (_aims[s][at], _roots[s][at]) = u is null
+                    ? (-1, -1)
+                    : (_watch.Add(u.GetTargetTransform()), _watch.Add(u.transform));
+                if (u is not null) _lanes[s].SetBox(at, u.hitboxBounds);
             }
         }
         for (int s = 0; s <= Sides; s++)
         {
             _copiedAt[s] = long.MinValue;
             _indexOfSlot[s] = IndexSlots(s);
-            int count = _candidates[s].Count;
-            Array.Fill(_xs[s], float.NaN, count, _xs[s].Length - count);
-            Array.Fill(_ys[s], float.NaN, count, _ys[s].Length - count);
-            Array.Fill(_zs[s], float.NaN, count, _zs[s].Length - count);
         }
         (_builtLosses, _builtDepartures) = (_watch.Losses, _watch.Departures);
     }

@@ -239,7 +239,8 @@ public partial class Unit
         // The registry less the units that never accept this side: the same candidates in the same order.
         var scan = manager.acquisitionRoster.ScanFor(manager.units, teamSide);
         (var units, int[] roots, var watch) = (scan.Units, scan.Roots, scan.Watch);
-        (float[] xs, float[] ys, float[] zs) = (scan.Xs, scan.Ys, scan.Zs);
+        var lanes = scan.Lanes;
+        (float[] xs, float[] ys, float[] zs) = (lanes.AimX, lanes.AimY, lanes.AimZ);
         float best = float.PositiveInfinity;
         (Vector3 origin, Vector3 direction, float reach) = (ray.origin, ray.direction, data.acquisitionDistance);
         float directionSquared = direction.sqrMagnitude;
@@ -256,7 +257,7 @@ public partial class Unit
             int maybe = MaybeInCone(xs, ys, zs, from, origin, direction, directionSquared);
             // Most of a crowd's candidates in the cone lie plainly wide of the line: the gap test below turns
             // those away, and its quick form tells them four at a time from the roots' kept poses.
-            if (maybe != 0) maybe &= ~line.SurelyWide(scan.Bodies, from);
+            if (maybe != 0) maybe &= ~line.SurelyWide(lanes, from);
             // The candidates before judged is this block's that are judged, by their lane or in full.
             int judged = from;
             while (maybe != 0)
@@ -276,7 +277,7 @@ public partial class Unit
                 // A body plainly wide of the line fails the gap test below, which the kept box tells before the
                 // unit is read: in a crowd most candidates in the cone stop here.
                 int root = roots[i];
-                (Vector3 position, Vector3 up, Bounds box) = (watch.Position(root), watch.Up(root), scan.Boxes[i]);
+                (Vector3 position, Vector3 up, Bounds box) = (watch.Position(root), watch.Up(root), lanes.Boxes[i]);
                 if (SurelyWideOf(line, box, position, up, out Vector3 onLine, out float along, out float tolerance))
                     continue;
                 var u = units[i];

@@ -119,16 +119,16 @@ public partial class Unit
         /// is the single candidate's. A lane with anything not a number says no.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public int SurelyWide(BodyLanes bodies, int from)
+        public int SurelyWide(CandidateLanes lanes, int from)
         {
-            var px = Vector128.Create(bodies.X.AsSpan(from, 4));
-            var py = Vector128.Create(bodies.Y.AsSpan(from, 4));
-            var pz = Vector128.Create(bodies.Z.AsSpan(from, 4));
-            var cy = Vector128.Create(bodies.CentreY.AsSpan(from, 4));
+            var px = Vector128.Create(lanes.RootX.AsSpan(from, 4));
+            var py = Vector128.Create(lanes.RootY.AsSpan(from, 4));
+            var pz = Vector128.Create(lanes.RootZ.AsSpan(from, 4));
+            var cy = Vector128.Create(lanes.CentreY.AsSpan(from, 4));
             // The line's point nearest the body's centre.
-            var dx = px + Vector128.Create(bodies.CentreX.AsSpan(from, 4)) - Vector128.Create(Origin.x);
+            var dx = px + Vector128.Create(lanes.CentreX.AsSpan(from, 4)) - Vector128.Create(Origin.x);
             var dy = py + cy - Vector128.Create(Origin.y);
-            var dz = pz + Vector128.Create(bodies.CentreZ.AsSpan(from, 4)) - Vector128.Create(Origin.z);
+            var dz = pz + Vector128.Create(lanes.CentreZ.AsSpan(from, 4)) - Vector128.Create(Origin.z);
             var p = Vector128.Create(_direction.x) * dx + Vector128.Create(_direction.y) * dy
                 + Vector128.Create(_direction.z) * dz;
             var before = Vector128.LessThanOrEqual(p, Vector128<float>.Zero);
@@ -147,14 +147,14 @@ public partial class Unit
                     * Vector128.Create(FarTolerance - NearTolerance) + Vector128.Create(NearTolerance);
             var maxAbs = Vector128.Max(Vector128.Abs(px), Vector128.Max(Vector128.Abs(py), Vector128.Abs(pz)));
             var slack = Vector128.Create(0.01f) + Vector128.Create(1e-5f) * (Vector128.Create(_scale) + maxAbs);
-            var bound = tolerance + Vector128.Abs(Vector128.Create(bodies.HalfWidth.AsSpan(from, 4))) + slack;
+            var bound = tolerance + Vector128.Abs(Vector128.Create(lanes.HalfWidth.AsSpan(from, 4))) + slack;
             var ox = lx - px;
             var oy = ly - py;
             var oz = lz - pz;
             var squared = ox * ox + oy * oy + oz * oz;
-            var ux = Vector128.Create(bodies.UpX.AsSpan(from, 4));
-            var uy = Vector128.Create(bodies.UpY.AsSpan(from, 4));
-            var uz = Vector128.Create(bodies.UpZ.AsSpan(from, 4));
+            var ux = Vector128.Create(lanes.UpX.AsSpan(from, 4));
+            var uy = Vector128.Create(lanes.UpY.AsSpan(from, 4));
+            var uz = Vector128.Create(lanes.UpZ.AsSpan(from, 4));
             var upSquared = ux * ux + uy * uy + uz * uz;
             var infinity = Vector128.Create(float.PositiveInfinity);
             // Finite: below infinity in size, which no lane that is not a number is.
@@ -162,7 +162,7 @@ public partial class Unit
                 & Vector128.LessThan(bound, infinity)
                 & Vector128.LessThan(Vector128.Abs(squared), infinity)
                 & Vector128.GreaterThanOrEqual(upSquared, Vector128.Create(1e-6f));
-            var axis = (Vector128.Abs(cy) + Vector128.Abs(Vector128.Create(bodies.HalfHeight.AsSpan(from, 4))))
+            var axis = (Vector128.Abs(cy) + Vector128.Abs(Vector128.Create(lanes.HalfHeight.AsSpan(from, 4))))
                 * Vector128.Max(Vector128.Create(1f), upSquared);
             var far = Vector128.GreaterThan(squared, (bound + axis) * (bound + axis));
             var onUp = ox * ux + oy * uy + oz * uz;

@@ -47,7 +47,7 @@ public sealed class UnitGapTests
             (new Bounds(Vector3.zero, Vector3.one), ray.origin + side * 1e30f, Vector3.up),
             (new Bounds(Vector3.zero, Vector3.one), ray.origin, Vector3.up),
         ]);
-        var lanes = new BodyLanes();
+        var lanes = new CandidateLanes();
         lanes.Reset(bodies.Count);
         for (int i = 0; i < bodies.Count; i++)
         {
