@@ -20,8 +20,12 @@ internal sealed class HudMarkerSpread
     private Rect[] _boxes = new Rect[32];
     private float[] _distances = new float[32];
     private int[] _order = new int[32];
-    // Scratch of one marker's search: the kept boxes across its columns.
-    private Rect[] _blockers = new Rect[32];
+    // The kept boxes' sides, in the order they were kept: the search for a marker's blockers reads them alone.
+    private float[] _keptLeft = new float[32], _keptRight = new float[32];
+    private float[] _keptLow = new float[32], _keptHigh = new float[32];
+    // Scratch of one marker's search: the bottom and top edges of the kept boxes across its columns. Those meet its
+    // columns by how they were gathered, so a place is checked against their edges alone.
+    private float[] _blockerLow = new float[32], _blockerHigh = new float[32];
     private int _lastBlocker;
     // The kept boxes' top and bottom edges, each rising: where the markers after them may go.
     private float[] _tops = new float[32], _bottoms = new float[32];
@@ -76,7 +80,7 @@ internal sealed class HudMarkerSpread
         {
             int i = _order[k];
             if (_markers[i] != null) _boxes[i].y = FreeY(i, k, bounds.yMin, top);
-            KeepEdges(_boxes[i]);
+            KeepEdges(_boxes[i], k);
         }
         for (int i = 0; i < _count; i++)
         {
@@ -104,9 +108,13 @@ internal sealed class HudMarkerSpread
         return FreeBelow(box, blockers, bottom, rising, out float below) ? below : box.y;
     }
 
+    // A place that meets a kept box is followed, with a height that is not below zero, by places that meet it too
+    // up to the first whose bottom reaches that box's top (going up), or whose top falls to its bottom (going
+    // down): those are passed over at once, a crowd in one column otherwise asking the same box at every place.
     private bool FreeAbove(Rect box, int blockers, float top, bool rising, out float y)
     {
         float own = box.y;
+        bool leaps = rising && box.height >= 0f;
         for (int n = rising ? FirstTopAtOrAbove(own) : 0; n < _topCount; n++)
         {
             box.y = _tops[n] + GapPx;
@@ -116,7 +124,11 @@ internal sealed class HudMarkerSpread
                 if (rising) break;
                 continue;
             }
-            if (!Clears(box, blockers)) continue;
+            if (!Clears(box, blockers))
+            {
+                if (leaps) n = FirstTopAtOrAbove(_blockerHigh[_lastBlocker]) - 1;
+                continue;
+            }
             y = box.y;
             return true;
         }
@@ -127,6 +139,7 @@ internal sealed class HudMarkerSpread
     private bool FreeBelow(Rect box, int blockers, float bottom, bool rising, out float y)
     {
         float own = box.y;
+        bool leaps = rising && box.height >= 0f;
         for (int n = rising ? LastBottomAtOrBelow(own, box.height) : _bottomCount - 1; n >= 0; n--)
         {
             box.y = _bottoms[n] - GapPx - box.height;
@@ -136,12 +149,31 @@ internal sealed class HudMarkerSpread
                 if (rising) break;
                 continue;
             }
-            if (!Clears(box, blockers)) continue;
+            if (!Clears(box, blockers))
+            {
+                if (leaps) n = LastBottomClearOf(_blockerLow[_lastBlocker], n, box.height) + 1;
+                continue;
+            }
             y = box.y;
             return true;
         }
         y = own;
         return false;
+    }
+
+    // The last bottom before before whose place below, for a marker of that height, has its top at or under low;
+    // -1 when none has. Those tops fall with the bottoms, so the first of them is found by halves.
+    private int LastBottomClearOf(float low, int before, float height)
+    {
+        int first = 0, past = before;
+        while (first < past)
+        {
+            int middle = (first + past) >>> 1;
+            float place = _bottoms[middle] - GapPx - height;
+            if (low < place + height) past = middle;
+            else first = middle + 1;
+        }
+        return first - 1;
     }
 
     // The first top whose place above is at or over own (the count when none is): by halves, as the places rise
@@ -173,12 +205,14 @@ internal sealed class HudMarkerSpread
         return low - 1;
     }
 
-    // Files a kept box's edges in rising order, equal ones in the order they came. An edge that is not a number
-    // gives no place a marker could take, as every comparison with it fails, so it is left out and the order holds.
-    private void KeepEdges(Rect kept)
+    // Files a kept box's edges in rising order, equal ones in the order they came, and its sides as the k-th kept.
+    // An edge that is not a number gives no place a marker could take, as every comparison with it fails, so it is
+    // left out and the order holds.
+    private void KeepEdges(Rect kept, int k)
     {
         _topCount = Insert(_tops, _topCount, kept.yMax);
         _bottomCount = Insert(_bottoms, _bottomCount, kept.yMin);
+        (_keptLeft[k], _keptRight[k], _keptLow[k], _keptHigh[k]) = (kept.xMin, kept.xMax, kept.yMin, kept.yMax);
     }
 
     private static int Insert(float[] edges, int count, float edge)
@@ -191,31 +225,39 @@ internal sealed class HudMarkerSpread
         return count + 1;
     }
 
+    // Every kept box is written to the scratch and counted only when it meets the marker's columns: whether it does
+    // is a toss-up in a crowd, and a branch on it is mostly guessed wrong.
     private int GatherBlockers(Rect box, int k)
     {
+        float left = box.xMin, right = box.xMax;
         int count = 0;
         for (int n = 0; n < k; n++)
         {
-            Rect kept = _boxes[_order[n]];
-            if (kept.xMax > box.xMin && kept.xMin < box.xMax) _blockers[count++] = kept;
+            (_blockerLow[count], _blockerHigh[count]) = (_keptLow[n], _keptHigh[n]);
+            count += _keptRight[n] > left & _keptLeft[n] < right ? 1 : 0;
         }
         _lastBlocker = 0;
         return count;
     }
 
     // The box that blocked the last place is asked first: the places rise (or fall) in order, and one tall kept
-    // box mostly blocks several in a row. The order of asking does not change the answer.
+    // box mostly blocks several in a row. The order of asking does not change the answer. Afterwards the last
+    // blocker is the one that blocked the place, when one did.
     private bool Clears(Rect box, int blockers)
     {
-        if (_lastBlocker < blockers && box.Overlaps(_blockers[_lastBlocker])) return false;
+        float low = box.yMin, high = box.yMax;
+        if (_lastBlocker < blockers && Meets(_lastBlocker, low, high)) return false;
         for (int n = 0; n < blockers; n++)
         {
-            if (n == _lastBlocker || !box.Overlaps(_blockers[n])) continue;
+            if (n == _lastBlocker || !Meets(n, low, high)) continue;
             _lastBlocker = n;
             return false;
         }
         return true;
     }
+
+    // As the boxes' overlap test reads their heights.
+    private bool Meets(int blocker, float low, float high) => _blockerHigh[blocker] > low && _blockerLow[blocker] < high;
 
     private static Rect Keep(Rect box, Rect bounds, float topLimit)
     {
@@ -243,7 +285,12 @@ internal sealed class HudMarkerSpread
         Array.Resize(ref _boxes, size);
         Array.Resize(ref _distances, size);
         Array.Resize(ref _order, size);
-        Array.Resize(ref _blockers, size);
+        Array.Resize(ref _keptLeft, size);
+        Array.Resize(ref _keptRight, size);
+        Array.Resize(ref _keptLow, size);
+        Array.Resize(ref _keptHigh, size);
+        Array.Resize(ref _blockerLow, size);
+        Array.Resize(ref _blockerHigh, size);
         Array.Resize(ref _tops, size);
         Array.Resize(ref _bottoms, size);
     }

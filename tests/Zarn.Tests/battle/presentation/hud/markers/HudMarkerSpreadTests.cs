@@ -100,12 +100,16 @@ public sealed class HudMarkerSpreadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 40, false)]
-    [InlineData(2, 90, false)]
-    [InlineData(3, 160, false)]
-    [InlineData(4, 60, true)]
-    [InlineData(5, 200, true)]
-    public void ACrowdLandsWhereTryingEveryPlaceAgainstEveryKeptMarkerPutsIt(int seed, int count, bool sized)
+    [InlineData(1, 40, false, 300)]
+    [InlineData(2, 90, false, 300)]
+    [InlineData(3, 160, false, 300)]
+    [InlineData(4, 60, true, 300)]
+    [InlineData(5, 200, true, 300)]
+    // Stacked in one column, where a marker meets most kept ones and passes many places each blocks.
+    [InlineData(6, 120, true, 20)]
+    [InlineData(7, 150, false, 4)]
+    public void ACrowdLandsWhereTryingEveryPlaceAgainstEveryKeptMarkerPutsIt(int seed, int count, bool sized,
+        int across)
     {
         // Crowded round the centre, so most markers are pushed and some find no free place at all.
         var random = new System.Random(seed);
@@ -116,7 +120,7 @@ public sealed class HudMarkerSpreadTests : IDisposable
         {
             // Sizes from a short list, so edges of different markers often meet at one height.
             (float width, float height) = sized ? (random.Next(1, 5) * 30f, random.Next(1, 4) * 15f) : (100f, 40f);
-            markers[i] = Marker(random.Next(-300, 300), random.Next(-250, 250), width, height);
+            markers[i] = Marker(random.Next(-across, across), random.Next(-250, 250), width, height);
             boxes[i] = Box(markers[i]);
             distances[i] = random.Next(0, 12);
             _spread.Add(markers[i], distances[i]);
