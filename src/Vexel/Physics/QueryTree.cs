@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -22,23 +23,25 @@ internal interface IOverlapLeafVisitor
 
 /// <summary>
 /// A bounding-volume hierarchy over the grown boxes of one query slot's colliders, built top down by median splits
-/// and kept for queries only. Leaves that leave their boxes are refitted up the tree; once as many refits as leaves
-/// have piled up, or colliders joined or left, the tree is built anew before the next query, so a crowd that ran
-/// across the arena never leaves a tree of long, overlapping boxes behind. A ray walks it near to far and is cut at
-/// the reach its visitor leaves.
+/// and kept for queries only. Each inner node holds up to four children, the two levels of a median split below it,
+/// so a walk tests four boxes at once and goes half as deep. Leaves that leave their boxes are refitted up the tree;
+/// once as many refits as leaves have piled up, or colliders joined or left, the tree is built anew before the next
+/// query, so a crowd that ran across the arena never leaves a tree of long, overlapping boxes behind. A ray walks
+/// it near to far and is cut at the reach its visitor leaves.
 /// </summary>
 internal sealed class QueryTree
 {
-    /// <summary>Deep enough for any walk of a tree a median build makes: its depth grows as log2 of the leaves.
-    /// </summary>
+    /// <summary>Deep enough for any walk of a tree a median build makes: its depth grows as log4 of the leaves,
+    /// and a walk keeps at most three children a level for later.</summary>
     public const int StackDepth = 64;
     private const int NoParent = -1;
     private const int LineBytes = 64;
+    private const int Ways = 4;
     private readonly List<RayProxy> _proxies = new();
-    // Pinned, so the byte offset that starts the first node on a cache line stays right: a node is one line.
+    // Pinned, so the byte offset that starts the first node on a cache line stays right: a node is two lines.
     private Node[] _nodes = Array.Empty<Node>();
     private nint _nodeOffset;
-    // Where each inner node's box is kept: its parent × 2 plus its side, or NoParent for the root.
+    // Where each inner node's box is kept: its parent × 4 plus its lane, or NoParent for the root.
     private int[] _parents = Array.Empty<int>();
     // The leaves, each at the place a build left it; a child reference below zero is ~ its place here.
     private RayProxy[] _work = Array.Empty<RayProxy>();
@@ -54,20 +57,17 @@ internal sealed class QueryTree
     private int _refits;
     private bool _isStale = true;
 
-    // An inner node holds both children's boxes, so a walk tests the pair at once from one cache line. Lanes 0-3 of
-    // Mins and Maxs hold the left child's box, 4-7 the right one's, as x, y, z and a fourth lane. Under Max that
-    // lane is +∞; under Min it carries the child's reference, read as an int, and is masked to 0 before any test,
-    // so the fourth lane never decides a ray's entry or exit, nor an overlap.
+    // An inner node keeps its children's boxes by axis, lane i for child i, and their references. Lanes past its
+    // count hold an empty box (every min +∞, every max −∞), which takes nothing from a union; the walks mask them
+    // out by the count.
+    [StructLayout(LayoutKind.Sequential, Size = 2 * LineBytes)]
     private struct Node
     {
-        public Vector256<float> Mins;
-        public Vector256<float> Maxs;
+        public Vector128<float> MinX, MinY, MinZ;
+        public Vector128<float> MaxX, MaxY, MaxZ;
+        public Vector128<int> Children;
+        public int Count;
     }
-
-    private static readonly Vector256<float> BoxLanes =
-        Vector256.Create(-1, -1, -1, 0, -1, -1, -1, 0).AsSingle();
-    private static readonly Vector256<float> LeftBoxLanes = Vector256.Create(-1, -1, -1, 0, 0, 0, 0, 0).AsSingle();
-    private static readonly Vector256<float> RightBoxLanes = Vector256.Create(0, 0, 0, 0, -1, -1, -1, 0).AsSingle();
 
     public int Count => _proxies.Count;
 
@@ -121,29 +121,52 @@ internal sealed class QueryTree
             return;
         }
         (Vector128<float> min, Vector128<float> max) = Lanes(proxy.WorldBoundingBox);
-        for (int slot = proxy.NodePtr; slot != NoParent; slot = _parents[slot >> 1])
+        for (int slot = proxy.NodePtr; slot != NoParent; slot = _parents[slot >> 2])
         {
-            ref Node parent = ref NodeAt(slot >> 1);
-            // Only the box lanes are written: the fourth lanes keep the children's references.
-            Vector256<float> side = (slot & 1) == 0 ? LeftBoxLanes : RightBoxLanes;
-            Vector256<float> wideMin = Vector256.Create(min, min), wideMax = Vector256.Create(max, max);
+            ref Node parent = ref NodeAt(slot >> 2);
             // Every kept box is the union of those below it, so a box that comes out as it was leaves every box
             // above it as it was too: a leaf moving inside its neighbours' extent stops a level or two up.
-            if (SameBoxBits(parent, wideMin, wideMax, side)) return;
-            parent.Mins = Vector256.ConditionalSelect(side, wideMin, parent.Mins);
-            parent.Maxs = Vector256.ConditionalSelect(side, wideMax, parent.Maxs);
-            Vector256<float> mins = parent.Mins & BoxLanes;
-            min = Vector128.Min(mins.GetLower(), mins.GetUpper());
-            max = Vector128.Max(parent.Maxs.GetLower(), parent.Maxs.GetUpper());
+            if (!SetLane(ref parent, slot & 3, min, max)) return;
+            (min, max) = Union(parent);
         }
         (_rootMin, _rootMax) = (min, max);
     }
 
-    // Bit for bit, so a box held as -0 where +0 came out is written as it would have been.
+    // Writes the box into the lane; false when the lane held it already, bit for bit, so a box held as -0 where +0
+    // came out is written as it would have been.
+    private static bool SetLane(ref Node node, int lane, Vector128<float> min, Vector128<float> max)
+    {
+        ref float minX = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MinX), lane);
+        ref float minY = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MinY), lane);
+        ref float minZ = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MinZ), lane);
+        ref float maxX = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MaxX), lane);
+        ref float maxY = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MaxY), lane);
+        ref float maxZ = ref Unsafe.Add(ref Unsafe.As<Vector128<float>, float>(ref node.MaxZ), lane);
+        (float x0, float y0, float z0) = (min.GetElement(0), min.GetElement(1), min.GetElement(2));
+        (float x1, float y1, float z1) = (max.GetElement(0), max.GetElement(1), max.GetElement(2));
+        if (SameBits(minX, x0) && SameBits(minY, y0) && SameBits(minZ, z0) && SameBits(maxX, x1)
+            && SameBits(maxY, y1) && SameBits(maxZ, z1))
+        {
+            return false;
+        }
+        (minX, minY, minZ, maxX, maxY, maxZ) = (x0, y0, z0, x1, y1, z1);
+        return true;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool SameBoxBits(in Node node, Vector256<float> mins, Vector256<float> maxs, Vector256<float> side)
-        => ((Vector256.Equals(node.Mins.AsInt32(), mins.AsInt32()) & Vector256.Equals(node.Maxs.AsInt32(),
-            maxs.AsInt32()) & side.AsInt32()) == side.AsInt32());
+    private static bool SameBits(float a, float b)
+        => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    // The node's box, as the tree keeps boxes: the least min and greatest max over its lanes.
+    private static (Vector128<float> Min, Vector128<float> Max) Union(in Node node)
+        => (Vector128.Create(Least(node.MinX), Least(node.MinY), Least(node.MinZ), 0f),
+            Vector128.Create(Greatest(node.MaxX), Greatest(node.MaxY), Greatest(node.MaxZ), float.PositiveInfinity));
+
+    private static float Least(Vector128<float> v)
+        => MathF.Min(MathF.Min(v.GetElement(0), v.GetElement(1)), MathF.Min(v.GetElement(2), v.GetElement(3)));
+
+    private static float Greatest(Vector128<float> v)
+        => MathF.Max(MathF.Max(v.GetElement(0), v.GetElement(1)), MathF.Max(v.GetElement(2), v.GetElement(3)));
 
     /// <summary>Builds the tree anew if it went stale; called before a query.</summary>
     public void Prepare()
@@ -173,8 +196,8 @@ internal sealed class QueryTree
         where T : struct, IQueryLeafVisitor
     {
         if (_leafCount == 0 || !ray.Enters(_rootMin, _rootMax, reach, out _)) return;
-        // The walk goes straight down into the nearer child and keeps only the farther one for later: the same
-        // order as pushing both, without a round trip through the stack at every level.
+        // The walk goes straight down into the nearest child entered and keeps the others for later, farthest
+        // deepest in the stack, so they come off it near to far.
         ref int stackAt = ref MemoryMarshal.GetReference(stack);
         ref float entersAt = ref MemoryMarshal.GetReference(enters);
         ref Node nodes = ref NodeAt(0);
@@ -184,21 +207,34 @@ internal sealed class QueryTree
             if (at >= 0)
             {
                 ref Node node = ref Unsafe.Add(ref nodes, at);
-                int met = ray.EntersPair(node.Mins & BoxLanes, node.Maxs, reach, out float leftEnter,
-                    out float rightEnter);
-                if (met == 3)
-                {
-                    bool rightFirst = rightEnter < leftEnter;
-                    int left = Left(ref node), right = Right(ref node);
-                    (at, int later) = rightFirst ? (right, left) : (left, right);
-                    if ((uint)depth >= (uint)stack.Length) throw new InvalidOperationException("Query tree too deep.");
-                    Unsafe.Add(ref stackAt, depth) = later;
-                    Unsafe.Add(ref entersAt, depth++) = rightFirst ? leftEnter : rightEnter;
-                    continue;
-                }
+                uint met = ray.EntersFour(node.MinX, node.MinY, node.MinZ, node.MaxX, node.MaxY, node.MaxZ, reach,
+                    out Vector128<float> entries) & LaneMask(node.Count);
                 if (met != 0)
                 {
-                    at = met == 1 ? Left(ref node) : Right(ref node);
+                    if ((met & (met - 1)) == 0)
+                    {
+                        at = node.Children.GetElement(BitOperations.TrailingZeroCount(met));
+                        continue;
+                    }
+                    if ((uint)(depth + Ways) > (uint)stack.Length)
+                        throw new InvalidOperationException("Query tree too deep.");
+                    int top = depth;
+                    for (; met != 0; met &= met - 1)
+                    {
+                        int lane = BitOperations.TrailingZeroCount(met);
+                        float enter = entries.GetElement(lane);
+                        // Above every kept one entered no later, so of equal entries the earlier lane comes off first.
+                        int place = top++;
+                        for (; place > depth && Unsafe.Add(ref entersAt, place - 1) <= enter; place--)
+                        {
+                            Unsafe.Add(ref stackAt, place) = Unsafe.Add(ref stackAt, place - 1);
+                            Unsafe.Add(ref entersAt, place) = Unsafe.Add(ref entersAt, place - 1);
+                        }
+                        Unsafe.Add(ref stackAt, place) = node.Children.GetElement(lane);
+                        Unsafe.Add(ref entersAt, place) = enter;
+                    }
+                    depth = top - 1;
+                    at = Unsafe.Add(ref stackAt, depth);
                     continue;
                 }
             }
@@ -224,15 +260,18 @@ internal sealed class QueryTree
         Overlap(box, ref visitor);
     }
 
-    /// <summary>Shows the visitor every proxy whose grown box meets the box (touching counts), left before right.
-    /// </summary>
+    /// <summary>Shows the visitor every proxy whose grown box meets the box (touching counts), each node's children
+    /// in lane order.</summary>
     public void Overlap<T>(in JBoundingBox box, ref T visitor)
         where T : struct, IOverlapLeafVisitor
     {
         if (_leafCount == 0) return;
         (Vector128<float> min, Vector128<float> max) = Lanes(box);
         if (!Meets(_rootMin, _rootMax, min, max)) return;
-        Vector256<float> mins = Vector256.Create(min, min), maxs = Vector256.Create(max, max);
+        (Vector128<float> lowX, Vector128<float> lowY, Vector128<float> lowZ) = (Vector128.Create(box.Min.X),
+            Vector128.Create(box.Min.Y), Vector128.Create(box.Min.Z));
+        (Vector128<float> highX, Vector128<float> highY, Vector128<float> highZ) = (Vector128.Create(box.Max.X),
+            Vector128.Create(box.Max.Y), Vector128.Create(box.Max.Z));
         Span<int> stack = stackalloc int[StackDepth];
         int depth = 0;
         stack[depth++] = _root;
@@ -245,24 +284,29 @@ internal sealed class QueryTree
                 continue;
             }
             ref Node node = ref NodeAt(at);
-            uint apart = (Vector256.LessThan(node.Maxs, mins) | Vector256.GreaterThan(node.Mins & BoxLanes, maxs))
+            uint apart = (Vector128.LessThan(node.MaxX, lowX) | Vector128.GreaterThan(node.MinX, highX)
+                | Vector128.LessThan(node.MaxY, lowY) | Vector128.GreaterThan(node.MinY, highY)
+                | Vector128.LessThan(node.MaxZ, lowZ) | Vector128.GreaterThan(node.MinZ, highZ))
                 .ExtractMostSignificantBits();
-            if ((apart & 0xF0) == 0) stack[depth++] = Right(ref node);
-            if ((apart & 0x0F) == 0) stack[depth++] = Left(ref node);
+            uint met = ~apart & LaneMask(node.Count);
+            if (met == 0) continue;
+            if (depth + Ways > stack.Length) throw new InvalidOperationException("Query tree too deep.");
+            // Pushed last lane first, so the first comes off first.
+            for (int lane = Ways - 1; lane >= 0; lane--)
+            {
+                if ((met >> lane & 1) != 0) stack[depth++] = node.Children.GetElement(lane);
+            }
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint LaneMask(int count) => (1u << count) - 1;
 
     // Node i of the line-aligned run in the pinned array; i is within the tree's room.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Node NodeAt(int index)
         => ref Unsafe.Add(ref Unsafe.AddByteOffset(ref MemoryMarshal.GetArrayDataReference(_nodes), _nodeOffset),
             index);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Left(ref Node node) => Unsafe.Add(ref Unsafe.As<Node, int>(ref node), 3);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Right(ref Node node) => Unsafe.Add(ref Unsafe.As<Node, int>(ref node), 7);
 
     /// <summary>A box as the tree keeps it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -275,8 +319,9 @@ internal sealed class QueryTree
         => (Vector128.LessThan(max, otherMin) | Vector128.GreaterThan(min, otherMax)) == Vector128<float>.Zero;
 
     // Lays out the subtree of the places [from, to) depth first and returns its reference (a leaf's is
-    // ~ its place) and its box; a range is split at the median of its centres along their widest axis. slot is
-    // where the subtree's box is kept: its parent × 2 plus its side.
+    // ~ its place) and its box. A range is split at the median of its centres along their widest axis, and each
+    // half of more than one place again, into the node's two to four children. slot is where the subtree's box is
+    // kept: its parent × 4 plus its lane.
     private int Build(int from, int to, int slot, ref int nodes, out Vector128<float> min, out Vector128<float> max)
     {
         if (to - from == 1)
@@ -289,20 +334,41 @@ internal sealed class QueryTree
         }
         int index = nodes++;
         _parents[index] = slot;
-        int axis = WidestAxis(from, to);
-        int middle = (from + to) / 2;
-        Select(from, to - 1, middle, axis);
-        int left = Build(from, middle, index * 2, ref nodes, out Vector128<float> leftMin,
-            out Vector128<float> leftMax);
-        int right = Build(middle, to, index * 2 + 1, ref nodes, out Vector128<float> rightMin,
-            out Vector128<float> rightMax);
+        int middle = Split(from, to);
+        // The children's ranges run between these bounds, a half of one place left whole.
+        int lower = middle - from > 1 ? Split(from, middle) : -1;
+        int upper = to - middle > 1 ? Split(middle, to) : -1;
+        Span<int> bounds = [from, lower, middle, upper, to];
+        var empty = Vector128.Create(float.PositiveInfinity);
         ref Node node = ref NodeAt(index);
-        node.Mins = Vector256.Create(leftMin.WithElement(3, BitConverter.Int32BitsToSingle(left)),
-            rightMin.WithElement(3, BitConverter.Int32BitsToSingle(right)));
-        node.Maxs = Vector256.Create(leftMax, rightMax);
-        min = Vector128.Min(leftMin, rightMin);
-        max = Vector128.Max(leftMax, rightMax);
+        (node.MinX, node.MinY, node.MinZ) = (empty, empty, empty);
+        (node.MaxX, node.MaxY, node.MaxZ) = (-empty, -empty, -empty);
+        int lane = 0, start = from;
+        Span<int> children = stackalloc int[Ways];
+        for (int b = 1; b < bounds.Length; b++)
+        {
+            if (bounds[b] < 0) continue;
+            int child = Build(start, bounds[b], index * Ways + lane, ref nodes, out Vector128<float> childMin,
+                out Vector128<float> childMax);
+            // The children's builds laid out nodes of their own: the reference is taken afresh.
+            node = ref NodeAt(index);
+            SetLane(ref node, lane, childMin, childMax);
+            children[lane++] = child;
+            start = bounds[b];
+        }
+        node.Children = Vector128.Create(children[0], children[1], lane > 2 ? children[2] : 0,
+            lane > 3 ? children[3] : 0);
+        node.Count = lane;
+        (min, max) = Union(node);
         return index;
+    }
+
+    // Orders the places [from, to) about their median centre along the widest axis and returns the median place.
+    private int Split(int from, int to)
+    {
+        int middle = (from + to) / 2;
+        Select(from, to - 1, middle, WidestAxis(from, to));
+        return middle;
     }
 
     private int WidestAxis(int from, int to)

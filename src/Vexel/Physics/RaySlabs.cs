@@ -14,14 +14,18 @@ internal readonly struct RaySlabs
     private const float Tiny = 1e-30f;
     private readonly Vector128<float> _origin;
     private readonly Vector128<float> _inverse;
-    private readonly Vector256<float> _origins;
-    private readonly Vector256<float> _inverses;
+    // The same by axis, each spread over four lanes, for four boxes kept by axis.
+    private readonly Vector128<float> _originX, _originY, _originZ;
+    private readonly Vector128<float> _inverseX, _inverseY, _inverseZ;
 
     public RaySlabs(in JVector origin, in JVector direction)
     {
         _origin = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
         _inverse = Vector128.Create(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z), 1f);
-        (_origins, _inverses) = (Vector256.Create(_origin, _origin), Vector256.Create(_inverse, _inverse));
+        (_originX, _originY, _originZ) =
+            (Vector128.Create(origin.X), Vector128.Create(origin.Y), Vector128.Create(origin.Z));
+        (_inverseX, _inverseY, _inverseZ) = (Vector128.Create(_inverse.GetElement(0)),
+            Vector128.Create(_inverse.GetElement(1)), Vector128.Create(_inverse.GetElement(2)));
     }
 
     /// <summary>Whether the ray enters the box at some t in [0, reach]; enter is the first such t (0 when it
@@ -55,34 +59,35 @@ internal readonly struct RaySlabs
     }
 
     /// <summary>
-    /// <see cref="Enters"/> for two boxes at once, lanes 0-3 and 4-7 of mins and maxs: bit 0 of the result is set
-    /// when the ray enters the first within reach, bit 1 for the second, with the same entries as one at a time.
+    /// <see cref="Enters"/> for four boxes at once, kept by axis (lane i of each vector is box i's): bit i of the
+    /// result is set when the ray enters box i within reach, and lane i of enters is its entry, as one at a time.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int EntersPair(in Vector256<float> mins, in Vector256<float> maxs, float reach, out float firstEnter,
-        out float secondEnter)
+    public uint EntersFour(in Vector128<float> minX, in Vector128<float> minY, in Vector128<float> minZ,
+        in Vector128<float> maxX, in Vector128<float> maxY, in Vector128<float> maxZ, float reach,
+        out Vector128<float> enters)
     {
-        if (!Avx.IsSupported)
-        {
-            int first = Enters(mins.GetLower(), maxs.GetLower(), reach, out firstEnter) ? 1 : 0;
-            int second = Enters(mins.GetUpper(), maxs.GetUpper(), reach, out secondEnter) ? 2 : 0;
-            return first | second;
-        }
-        Vector256<float> low = (mins - _origins) * _inverses;
-        Vector256<float> high = (maxs - _origins) * _inverses;
-        // As for one box: the plain instructions, each half's largest entry and smallest exit spread over its lanes.
-        Vector256<float> near = Avx.Min(low, high);
-        Vector256<float> far = Avx.Max(low, high);
-        near = Avx.Max(near, Avx.Permute(near, 0b10_11_00_01));
-        near = Avx.Max(near, Avx.Permute(near, 0b01_00_11_10));
-        far = Avx.Min(far, Avx.Permute(far, 0b10_11_00_01));
-        far = Avx.Min(far, Avx.Permute(far, 0b01_00_11_10));
-        Vector256<float> met = Avx.CompareLessThanOrEqual(near, far)
-            & Avx.CompareLessThanOrEqual(near, Vector256.Create(reach));
-        uint bits = met.ExtractMostSignificantBits();
-        (firstEnter, secondEnter) = (near.GetElement(0), near.GetElement(4));
-        return (int)((bits & 1) | (bits >> 3 & 2));
+        Vector128<float> lowX = (minX - _originX) * _inverseX, highX = (maxX - _originX) * _inverseX;
+        Vector128<float> lowY = (minY - _originY) * _inverseY, highY = (maxY - _originY) * _inverseY;
+        Vector128<float> lowZ = (minZ - _originZ) * _inverseZ, highZ = (maxZ - _originZ) * _inverseZ;
+        // As for one box, the entry never before the origin; the largest entry and smallest exit come out the same
+        // whatever order they are taken in, no lane being NaN.
+        Vector128<float> near = Max(Max(Min(lowX, highX), Min(lowY, highY)), Max(Min(lowZ, highZ),
+            Vector128<float>.Zero));
+        Vector128<float> far = Min(Min(Max(lowX, highX), Max(lowY, highY)), Max(lowZ, highZ));
+        enters = near;
+        return (Vector128.LessThanOrEqual(near, far) & Vector128.LessThanOrEqual(near, Vector128.Create(reach)))
+            .ExtractMostSignificantBits();
     }
+
+    // The plain instructions where there are any, as for one box.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Min(Vector128<float> a, Vector128<float> b)
+        => Sse.IsSupported ? Sse.Min(a, b) : Vector128.Min(a, b);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Max(Vector128<float> a, Vector128<float> b)
+        => Sse.IsSupported ? Sse.Max(a, b) : Vector128.Max(a, b);
 
     private static float Inverse(float component) => 1f / (component == 0f ? Tiny : component);
 }
