@@ -215,11 +215,17 @@ internal sealed class HudMarkerSpread
         (_keptLeft[k], _keptRight[k], _keptLow[k], _keptHigh[k]) = (kept.xMin, kept.xMax, kept.yMin, kept.yMax);
     }
 
+    // After every edge at or below it, found by halves.
     private static int Insert(float[] edges, int count, float edge)
     {
         if (float.IsNaN(edge)) return count;
-        int at = count;
-        while (at > 0 && edges[at - 1] > edge) at--;
+        int at = 0, past = count;
+        while (at < past)
+        {
+            int middle = (at + past) >>> 1;
+            if (edges[middle] > edge) past = middle;
+            else at = middle + 1;
+        }
         Array.Copy(edges, at, edges, at + 1, count - at);
         edges[at] = edge;
         return count + 1;
