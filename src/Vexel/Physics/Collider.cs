@@ -16,7 +16,7 @@ public abstract class Collider : Component
     private int _queryGroup;
 
     /// <summary>How many query groups there are: <see cref="queryGroup"/> runs from 0 below this.</summary>
-    public const int QueryGroups = 4;
+    public const int QueryGroups = 8;
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
     private Vector3 _syncedScale;

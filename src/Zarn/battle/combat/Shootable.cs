@@ -45,9 +45,16 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
         }
     }
 
-    /// <summary>The query group of a side's hit boxes that never accept a shooter of that side; 0 for none.
-    /// </summary>
-    public static int SideGroup(TEAM_SIDE side) => (uint)side < Collider.QueryGroups - 1 ? (int)side + 1 : 0;
+    // The sides with query groups of their own: the players' groups come first, then the other units'.
+    private const int GroupedSides = 3;
+
+    /// <summary>The query group of a side's player units' hit boxes that never accept a shooter of that side; 0 for
+    /// none.</summary>
+    public static int SideGroup(TEAM_SIDE side) => (uint)side < GroupedSides ? (int)side + 1 : 0;
+
+    /// <summary>The same for a side's other units (bots): apart from its players', as a line of sight passes over
+    /// player units alone.</summary>
+    public static int SideUnitGroup(TEAM_SIDE side) => (uint)side < GroupedSides ? (int)side + 1 + GroupedSides : 0;
 
     /// <summary>
     /// Puts its hit boxes in its side's query group when it is a unit that keeps the unit's targeting rule (never a
@@ -56,7 +63,9 @@ public abstract partial class Shootable : Behaviour, IRelayObservable
     /// </summary>
     internal void FileHitBoxGroups()
     {
-        int group = this is Unit unit && AcquisitionRoster.IsSideRuled(unit) ? SideGroup(_teamSide) : 0;
+        int group = this is Unit unit && AcquisitionRoster.IsSideRuled(unit)
+            ? unit is Player ? SideGroup(_teamSide) : SideUnitGroup(_teamSide)
+            : 0;
         foreach (var box in hitboxes)
         {
             if (box && box.GetComponentInParent<Shootable>(true) == this) box.queryGroup = group;

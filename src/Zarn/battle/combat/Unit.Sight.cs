@@ -141,7 +141,23 @@ public partial class Unit
     }
 
     // The query groups of this side's side-ruled units' hit boxes (group 0 holds the rest, never skipped).
-    private int FriendGroups => 1 << SideGroup(teamSide) & ~1;
+    private int FriendGroups => (1 << SideGroup(teamSide) | 1 << SideUnitGroup(teamSide)) & ~1;
+
+    // The query groups of the other sides' side-ruled player units' hit boxes: all of them other players.
+    private int OtherPlayerGroups
+    {
+        get
+        {
+            int groups = 0;
+            foreach (TEAM_SIDE side in Sides)
+            {
+                if (side != teamSide) groups |= 1 << SideGroup(side);
+            }
+            return groups & ~1;
+        }
+    }
+
+    private static readonly TEAM_SIDE[] Sides = [TEAM_SIDE.BLUE, TEAM_SIDE.RED, TEAM_SIDE.NONE];
 
     // A hit box of a shootable this unit may target.
     private bool IsTargetFor(Collider collider, Shootable? shootable)
@@ -185,8 +201,10 @@ public partial class Unit
         // decides, and a ray cut short visits far less of the arena.
         float reach = MathF.Min(distance, toEye.magnitude + EyeMargin);
         // The first hit that is not another player's decides; the walk stops there instead of sorting every hit.
+        // Other sides' player units' hit boxes are all passed over: left out unwalked.
         return Physics.RaycastFirst(ray, _passesOtherPlayers, out RaycastHit stop, reach,
-                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore)
+                gameplayManager!.generalHitTestLayer, QueryTriggerInteraction.Ignore, OtherPlayerGroups,
+                gameplayManager.hitBoxesLayer)
             && PlayerOf(stop.collider!) == this;
     }
 

@@ -30,6 +30,38 @@ public sealed class UnitSightTests : IDisposable
         Assert.Equal(reaches, shot);
     }
 
+    // Its hit boxes keep the unit's side rule like a player unit's, yet a line of sight passes over player units
+    // alone: it blocks the shot as a wall does, whichever side it is on.
+    [Theory]
+    [InlineData(TEAM_SIDE.RED)]
+    [InlineData(TEAM_SIDE.BLUE)]
+    public void ADirectShotStopsAtAUnitThatIsNoPlayer(TEAM_SIDE side)
+    {
+        var blue = _arena.Place(TEAM_SIDE.BLUE, BlueAt);
+        var red = _arena.Place(TEAM_SIDE.RED, RedAt, 180f);
+        var between = _arena.Peer.On(() =>
+        {
+            var go = new GameObject("NoPlayer") { layer = Zarn.Battle.Content.BattleLayers.Hitboxes };
+            go.transform.position = BlueAt + new Vector3(0f, 1.5f, 6f);
+            var box = go.AddComponent<BoxCollider>();
+            box.size = new Vector3(3f, 3f, 0.5f);
+            var unit = go.AddComponent<NoPlayerUnit>();
+            unit.hitboxes.Add(box);
+            // A side set anew files the boxes, from whatever side it starts on.
+            (unit.teamSide, unit.teamSide) = (TEAM_SIDE.NONE, side);
+            Physics.SyncTransforms();
+            return unit;
+        });
+        Assert.Equal(Shootable.SideUnitGroup(side), between.hitboxes[0].queryGroup);
+
+        Assert.False(_arena.Peer.On(() => blue.CanDirectlyShootTarget(red.GetTargetTransform(), 50f)));
+        Assert.False(_arena.Peer.On(() => red.CanDirectlyShootTarget(blue.GetTargetTransform(), 50f)));
+    }
+
+    private sealed class NoPlayerUnit : Unit
+    {
+    }
+
     [Fact]
     public void ADirectShotFallsShortOfAHeadBeyondTheDistance()
     {
