@@ -1,3 +1,4 @@
+using Framework.Core;
 using Framework.UI;
 using Online;
 using QuorWin;
@@ -25,6 +26,10 @@ internal sealed class ClubRig : IDisposable
         // online switch its own way and log in, replacing the backend id given below.
         Zarn.App.BackendStartUp.Override(Game.Host.Engine, Zarn.App.BackendEndpoint.Offline);
         Game.Boot(traces: true, untilMenu: true);
+        // Online is switched on below with no backend, so its requests (the clock's own check among them) go to a
+        // free loopback port nobody listens on: at the configured one a game running beside the tests may answer,
+        // with its own clock and players.
+        OnlineCore.Configure(NowhereLike(OnlineCore.Settings));
         Frames(10);
         UnbiasedTime.Instance.HttpFail();
         Zarn.UI.GameInterface.Instance.HideTutorialHighlight();
@@ -37,6 +42,22 @@ internal sealed class ClubRig : IDisposable
     }
 
     public const string OwnId = "me";
+
+    private static BackendSettings NowhereLike(OnlineSettings settings)
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        return new BackendSettings
+        {
+            Url = $"http://127.0.0.1:{port}/",
+            AppId = settings.ApplicationId,
+            Env = settings.Env,
+            StaticUrl = settings.StaticUrl,
+            AutoSynchronize = settings.AutoSynchronize,
+            SynchronizationDelayInSeconds = settings.SynchronizationDelayInSeconds,
+        };
+    }
 
     public BootedGame Game { get; }
 
