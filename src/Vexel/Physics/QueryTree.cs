@@ -350,8 +350,6 @@ internal sealed class QueryTree
             if (bounds[b] < 0) continue;
             int child = Build(start, bounds[b], index * Ways + lane, ref nodes, out Vector128<float> childMin,
                 out Vector128<float> childMax);
-            // The children's builds laid out nodes of their own: the reference is taken afresh.
-            node = ref NodeAt(index);
             SetLane(ref node, lane, childMin, childMax);
             children[lane++] = child;
             start = bounds[b];

@@ -144,20 +144,10 @@ public partial class Unit
     private int FriendGroups => (1 << SideGroup(teamSide) | 1 << SideUnitGroup(teamSide)) & ~1;
 
     // The query groups of the other sides' side-ruled player units' hit boxes: all of them other players.
-    private int OtherPlayerGroups
-    {
-        get
-        {
-            int groups = 0;
-            foreach (TEAM_SIDE side in Sides)
-            {
-                if (side != teamSide) groups |= 1 << SideGroup(side);
-            }
-            return groups & ~1;
-        }
-    }
+    private int OtherPlayerGroups => PlayerGroups & ~(1 << SideGroup(teamSide));
 
-    private static readonly TEAM_SIDE[] Sides = [TEAM_SIDE.BLUE, TEAM_SIDE.RED, TEAM_SIDE.NONE];
+    private static readonly int PlayerGroups =
+        (1 << SideGroup(TEAM_SIDE.BLUE) | 1 << SideGroup(TEAM_SIDE.RED) | 1 << SideGroup(TEAM_SIDE.NONE)) & ~1;
 
     // A hit box of a shootable this unit may target.
     private bool IsTargetFor(Collider collider, Shootable? shootable)
