@@ -23,7 +23,7 @@ for (int i = 0; i < args.Length; i++)
         Console.Error.WriteLine("Usage: dotnet run --project tests/Zarn.Soak -- [--battles N] [--duration S]"
             + " [--memory-within P]\n"
             + "  plays N battles (default 3) of S seconds of game time (default 60) with the QA bot; with P, the\n"
-            + "  memory in use after the last battle may lie at most P % above its value after the first");
+            + "  live heap after the last battle's collection may lie at most P % above its value after the first");
         return 2;
     }
 }
@@ -38,16 +38,21 @@ SoakGame.Run run = SoakGame.Play(program, battles, seconds, folder, bound);
 List<string> problems = SoakReport.Problems(run, battles);
 string[] report = File.Exists(run.ReportPath) ? File.ReadAllLines(run.ReportPath) : [];
 foreach (string line in report) Console.WriteLine(line);
-if (SoakReport.MemoryGrowth(report) is { } memory)
+List<double> heap = SoakReport.LiveHeapAfterBattles(run.Output);
+if (SoakReport.MemoryGrowth(heap) is { } memory)
 {
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-        "Soak: memory in use {0:0.0} MB after battle 1, {1:0.0} MB after battle {2} ({3:+0.0;-0.0} %)",
-        memory.First, memory.Last, report.Length, memory.Percent));
+        "Soak: live heap {0:0.0} MB after battle 1, {1:0.0} MB after battle {2} ({3:+0.0;-0.0} %)",
+        memory.First, memory.Last, heap.Count, memory.Percent));
     if (memory.Percent > memoryWithin)
     {
         problems.Add(string.Format(CultureInfo.InvariantCulture, "memory grew {0:0.0} %, more than {1} %",
             memory.Percent, memoryWithin));
     }
+}
+else if (memoryWithin is not null && battles > 2)
+{
+    problems.Add($"the game traced its live heap after {heap.Count} battles, too few to compare");
 }
 foreach (string problem in problems) Console.Error.WriteLine("Soak: " + problem);
 if (problems.Count > 0)

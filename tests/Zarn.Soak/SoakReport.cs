@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Zarn.Soak;
@@ -69,20 +71,24 @@ public static class SoakReport
         }
     }
 
+    // The game's trace once it has collected its heap after a battle was taken down.
+    private static readonly Regex LiveHeapLine = new(@"\[Memory\]\s*: after battle (\d+): (\d+) bytes live",
+        RegexOptions.CultureInvariant);
+
     /// <summary>
-    /// How far the memory in use after the last battle (the report's "RamUsage", megabytes) lies above its value
-    /// after the first, in percent; none with fewer than two readable battles or no memory after the first.
+    /// The live heap the game traced after each battle's collection, in megabytes, in battle order. The last
+    /// battle's may be missing: the game can quit before its collection.
     /// </summary>
-    public static (double First, double Last, double Percent)? MemoryGrowth(IReadOnlyList<string> lines)
+    public static List<double> LiveHeapAfterBattles(string output) =>
+        LiveHeapLine.Matches(output).Select(m => long.Parse(m.Groups[2].ValueSpan, CultureInfo.InvariantCulture) / 1e6)
+            .ToList();
+
+    /// <summary>
+    /// How far the last figure lies above the first, in percent; none with fewer than two figures or a first of
+    /// zero.
+    /// </summary>
+    public static (double First, double Last, double Percent)? MemoryGrowth(IReadOnlyList<double> memory)
     {
-        var memory = new List<double>();
-        foreach (string line in lines)
-        {
-            if (Parse(line)?.FirstOrDefault(p => p.Key == "RamUsage").Value is { ValueKind: JsonValueKind.Number } ram)
-            {
-                memory.Add(ram.GetDouble());
-            }
-        }
         if (memory.Count < 2 || memory[0] <= 0) return null;
         return (memory[0], memory[^1], (memory[^1] - memory[0]) / memory[0] * 100.0);
     }

@@ -49,18 +49,20 @@ public sealed class SoakTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 100.0, 130.0, 108.0 }, 8.0)]
-    [InlineData(new[] { 100.0, 90.0 }, -10.0)]
-    public void MemoryGrowthIsTheLastBattleAgainstTheFirst(double[] memory, double percent)
+    [InlineData(new[] { 100_000_000L, 130_000_000L, 108_000_000L }, 8.0)]
+    [InlineData(new[] { 100_000_000L, 90_000_000L }, -10.0)]
+    public void MemoryGrowthIsTheLiveHeapAfterTheLastCollectedBattleAgainstTheFirst(long[] bytes, double percent)
     {
-        string[] lines = memory.Select((m, i) => Line(i + 1, 7).Replace("\"RamUsage\":1",
-            "\"RamUsage\":" + m.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        // Traces as the console shows them, among the game's other lines.
+        string output = string.Join("\n", bytes.Select((b, i) =>
+            $"[QaBotManager] : Waiting to comming back to menu\n[Memory] : after battle {i + 1}: {b} bytes live"));
 
-        var growth = SoakReport.MemoryGrowth(lines);
+        List<double> heap = SoakReport.LiveHeapAfterBattles(output);
+        var growth = SoakReport.MemoryGrowth(heap);
 
-        Assert.Equal((memory[0], memory[^1]), (growth!.Value.First, growth.Value.Last));
-        Assert.Equal(percent, growth.Value.Percent, 6);
-        Assert.Null(SoakReport.MemoryGrowth(lines[..1]));
+        Assert.Equal(bytes.Select(b => b / 1e6), heap);
+        Assert.Equal(percent, growth!.Value.Percent, 6);
+        Assert.Null(SoakReport.MemoryGrowth(heap[..1]));
     }
 
     private static string Line(int gameNum, int session, int frames = 60) =>
