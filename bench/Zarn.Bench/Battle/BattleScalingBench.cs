@@ -17,6 +17,12 @@ namespace Zarn.Bench.Battle;
 /// Goals (medians): BattleStep grows linearly (128 units within 4.5× of 32); BattleStep within 8× the bare step
 /// at 8 units and within 100× at 128; 0 B a frame.
 /// </summary>
+/// <remarks>
+/// Before BattleStep is measured the battle plays on for a few seconds: tiered compilation goes on recompiling
+/// the frame's code for seconds of play (its counting delay starts again while the battle still meets code it has
+/// not run), longer than the short job's warm-up iterations last on a slow machine, which then measure the
+/// compiler's progress as much as the frame. The fight itself is the same all along, its units held in play.
+/// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
 public class BattleScalingBench
@@ -26,6 +32,10 @@ public class BattleScalingBench
     private const int FightFrames = 10 * 60;
     private const int RefillFrames = 20 * 60;
 
+    // Twice what was needed on a host whose bare step took 18 us: there the 8-unit step still fell for about 4 s
+    // of play, the 32- and 128-unit ones for about 3 s.
+    private static readonly TimeSpan CompilerWarmUp = TimeSpan.FromSeconds(8);
+
     private ShippedContent _content = null!;
     private BattleRig _rig = null!;
     private World _bare = null!;
@@ -34,8 +44,13 @@ public class BattleScalingBench
     [Params(2, 8, 32, 128)]
     public int Units;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(BattleStep))]
+    public void SetupWarm() => Setup(warmUp: true);
+
+    [GlobalSetup(Target = nameof(BarePhysicsStep))]
+    public void SetupBare() => Setup(warmUp: false);
+
+    private void Setup(bool warmUp)
     {
         (_content, _rig) = BenchBattle.ShippedRig(Seed);
         // As the game's start sets them up before any tween: finished tweens are recycled.
@@ -55,6 +70,11 @@ public class BattleScalingBench
         cheats.noDamages = true;
         foreach (TEAM_SIDE side in new[] { TEAM_SIDE.BLUE, TEAM_SIDE.RED }) FillSide(_rig.Team(side), perSide);
         _rig.Step(FightFrames);
+        if (warmUp)
+        {
+            var played = System.Diagnostics.Stopwatch.StartNew();
+            while (played.Elapsed < CompilerWarmUp) _rig.Step(60);
+        }
         // Held hit points do not hold the sea: a unit pushed off the ground drowns and comes back at its base, so
         // the fight goes on until every unit is back in play.
         for (int i = 0; i < RefillFrames && _rig.Units.Count(u => u.alive) < Units; i++) _rig.Step();
