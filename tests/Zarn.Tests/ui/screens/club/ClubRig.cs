@@ -43,21 +43,16 @@ internal sealed class ClubRig : IDisposable
 
     public const string OwnId = "me";
 
-    private static BackendSettings NowhereLike(OnlineSettings settings)
-    {
-        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        return new BackendSettings
+    private static BackendSettings NowhereLike(OnlineSettings settings) =>
+        new()
         {
-            Url = $"http://127.0.0.1:{port}/",
+            Url = $"http://127.0.0.1:{Zarn.Tests.desktop.XvfbRun.FreeTcpPort()}/",
             AppId = settings.ApplicationId,
             Env = settings.Env,
             StaticUrl = settings.StaticUrl,
             AutoSynchronize = settings.AutoSynchronize,
             SynchronizationDelayInSeconds = settings.SynchronizationDelayInSeconds,
         };
-    }
 
     public BootedGame Game { get; }
 

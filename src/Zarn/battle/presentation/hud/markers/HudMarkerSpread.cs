@@ -161,8 +161,8 @@ internal sealed class HudMarkerSpread
         return false;
     }
 
-    // The last bottom before before whose place below, for a marker of that height, has its top at or under low;
-    // -1 when none has. Those tops fall with the bottoms, so the first of them is found by halves.
+    // Of the bottoms ahead of place `before`, the last whose place below, for a marker of that height, has its top
+    // at or under low; -1 when none has. Those tops fall with the bottoms, so the first of them is found by halves.
     private int LastBottomClearOf(float low, int before, float height)
     {
         int first = 0, past = before;
